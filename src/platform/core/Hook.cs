@@ -1,0 +1,3 @@
+namespace Quadform.Platform.Core;
+
+internal enum Hook : byte { Create, Enabled, Start, Frame, LateFrame, FixedStep, Gui, Disabled, Destroyed }
