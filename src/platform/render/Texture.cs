@@ -1,0 +1,51 @@
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// A picture held as RGBA8 pixels (row 0 at the top). The GPU copy is made the first time a window
+/// draws it, so textures can be created and inspected in headless runs.
+/// </summary>
+public class Texture
+{
+    public readonly int width, height;
+    /// <summary>width × height × 4 bytes, RGBA, rows top to bottom.</summary>
+    public readonly byte[] pixels;
+    public string name = "";
+    /// <summary>Bumped when pixels change so the GPU copy is refreshed.</summary>
+    public int version;
+    internal Raylib_cs.Texture2D gpu;
+    internal int uploadedVersion = -1;
+
+    public Texture(int width, int height, byte[]? rgba = null)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        this.width = width;
+        this.height = height;
+        pixels = rgba ?? new byte[width * height * 4];
+        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+    }
+
+    public static Texture Solid(Color c, int size = 4)
+    {
+        var t = new Texture(size, size);
+        for (int i = 0; i < t.pixels.Length; i += 4)
+        {
+            t.pixels[i] = c.R8; t.pixels[i + 1] = c.G8; t.pixels[i + 2] = c.B8; t.pixels[i + 3] = c.A8;
+        }
+        return t;
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = (y * width + x) * 4;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = (y * width + x) * 4;
+        pixels[i] = c.R8; pixels[i + 1] = c.G8; pixels[i + 2] = c.B8; pixels[i + 3] = c.A8;
+    }
+
+    /// <summary>Call after changing pixels.</summary>
+    public void Apply() => version++;
+}
