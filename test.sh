@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# Sets up what the tests need on a fresh Debian/Ubuntu machine, builds with warnings as errors and runs every test.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+# The window tests run the real game under a virtual display; audio tests use ALSA's null device.
+packages=()
+command -v Xvfb >/dev/null 2>&1 || packages+=(xvfb)
+command -v xdotool >/dev/null 2>&1 || packages+=(xdotool)
+command -v import >/dev/null 2>&1 || packages+=(imagemagick)
+dpkg -s libgl1-mesa-dri >/dev/null 2>&1 || packages+=(libgl1-mesa-dri)
+dpkg -s libasound2 >/dev/null 2>&1 || packages+=(libasound2)
+if [ ${#packages[@]} -gt 0 ]; then
+  if [ "$(id -u)" -eq 0 ]; then sudo=""; elif command -v sudo >/dev/null 2>&1; then sudo="sudo"; else sudo="none"; fi
+  if [ "$sudo" = "none" ]; then
+    echo "Please install: ${packages[*]} (apt-get install -y ${packages[*]})" >&2
+    exit 1
+  fi
+  echo "Installing ${packages[*]} ..."
+  $sudo apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq "${packages[@]}" >/dev/null
+fi
+
+dotnet build Quadform.slnx -c Release -warnaserror -nologo -v q
+log=$(mktemp)
+status=0
+dotnet test Quadform.slnx -c Release --no-build -nologo 2>&1 | tee "$log" || status=$?
+passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+rm -f "$log"
+echo "$passed passed, $failed failed"
+exit $status
