@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Quadform.App.Tests;
+
+/// <summary>The real game running on a virtual display, with its own data and state folders.</summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly StringBuilder output = new();
+    public readonly string home;
+
+    public GameProcess(string display)
+    {
+        home = Path.Combine(Path.GetTempPath(), "quadform-app-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(home);
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.ArgumentList.Add(Tools.GameAssembly());
+        psi.Environment["DISPLAY"] = display;
+        psi.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        psi.Environment["XDG_STATE_HOME"] = Path.Combine(home, "state");
+        psi.Environment["ALSA_CONFIG_PATH"] = WriteNullAlsaConfig(home);
+        process = Process.Start(psi)!;
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    static string WriteNullAlsaConfig(string dir)
+    {
+        var path = Path.Combine(dir, "alsa-null.conf");
+        File.WriteAllText(path, "pcm.!default { type null }\n");
+        return path;
+    }
+
+    public string Output { get { lock (output) return output.ToString(); } }
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Waits until the game's log says a line containing the text, or the time runs out.</summary>
+    public bool WaitForOutput(string text, TimeSpan timeout)
+    {
+        var sw = Stopwatch.StartNew();
+        while (sw.Elapsed < timeout)
+        {
+            if (Output.Contains(text, StringComparison.Ordinal)) return true;
+            if (process.HasExited) return false;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) { process.Kill(entireProcessTree: true); process.WaitForExit(5000); }
+        process.Dispose();
+        try { Directory.Delete(home, true); } catch (IOException) { }
+    }
+}
