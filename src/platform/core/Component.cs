@@ -12,7 +12,7 @@ public abstract class Component
     SceneObject? owner;
     bool enabledFlag = true;
     internal bool created, started, destroyed, startQueued, inFrameLists;
-    internal readonly List<Routine> routines = new(0);
+    internal List<Routine> routines = new(0);
 
     public SceneObject sceneObject => owner ?? throw new InvalidOperationException("component is not attached");
     public Transform transform => sceneObject.transform;
@@ -82,8 +82,7 @@ public abstract class Component
         var c = (Component)MemberwiseClone();
         c.owner = null;
         c.created = c.started = c.destroyed = c.startQueued = c.inFrameLists = false;
-        typeof(Component).GetField(nameof(routines), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .SetValue(c, new List<Routine>(0));
+        c.routines = new List<Routine>(0);
         return c;
     }
 }

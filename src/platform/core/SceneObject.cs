@@ -17,7 +17,8 @@ public sealed class SceneObject
     internal bool activeInTree;
     internal bool destroyed;
     internal bool persistentRoot;
-    internal int sceneGeneration;
+    internal bool registered;
+    internal int registryIndex = -1;
 
     /// <summary>Render and physics layer, 0..31.</summary>
     public int layer;
@@ -29,7 +30,6 @@ public sealed class SceneObject
         this.world = world ?? throw new InvalidOperationException("no world is running");
         objName = name ?? "";
         transform = new Transform(this);
-        sceneGeneration = world.SceneGeneration;
         if (parent != null) transform.SetParent(parent, false);
         activeInTree = activeSelf && (parent == null || parent.sceneObject.activeInTree);
         world.Register(this);
@@ -70,7 +70,7 @@ public sealed class SceneObject
 
     internal void OnParentChanged()
     {
-        if (!world.IsRegistered(this)) return;
+        if (!registered || destroyed) return;
         world.RefreshActive(this);
     }
 

@@ -33,7 +33,6 @@ public sealed class World
 
     public string ActiveSceneName { get; private set; } = "";
     public int ActiveSceneIndex { get; private set; } = -1;
-    internal int SceneGeneration { get; private set; }
     public bool QuitRequested { get; private set; }
     public int ObjectCount => objects.Count;
 
@@ -87,11 +86,23 @@ public sealed class World
 
     internal void Register(SceneObject o)
     {
+        o.registered = true;
+        o.registryIndex = objects.Count;
         objects.Add(o);
         Index.Add(o);
     }
 
-    internal bool IsRegistered(SceneObject o) => !o.destroyed;
+    void Unregister(SceneObject o)
+    {
+        Index.Remove(o);
+        int at = o.registryIndex;
+        if (at < 0) return;
+        var last = objects[^1];
+        objects[at] = last;
+        last.registryIndex = at;
+        objects.RemoveAt(objects.Count - 1);
+        o.registryIndex = -1;
+    }
 
     /// <summary>Creation callbacks wait until the outermost deferral ends, so builders can fill fields first.</summary>
     public void BeginDefer() => deferDepth++;
@@ -186,9 +197,7 @@ public sealed class World
         for (int i = 0; i < comps.Count; i++) Teardown(comps[i], wasActive);
         obj.destroyed = true;
         obj.activeInTree = false;
-        Index.Remove(obj);
-        int at = objects.LastIndexOf(obj);
-        if (at >= 0) { objects[at] = objects[^1]; objects.RemoveAt(objects.Count - 1); }
+        Unregister(obj);
         t.SetParent(null, false);
     }
 
@@ -242,15 +251,13 @@ public sealed class World
         int index = pendingSceneIndex;
         pendingSceneIndex = -1;
         var def = Scenes[index];
-        for (int i = objects.Count - 1; i >= 0; i--)
-        {
-            if (i >= objects.Count) continue;
-            var o = objects[i];
-            if (o.parent == null && !o.persistentRoot) DestroyNow(o);
-        }
+        scratch.Clear();
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].parent == null && !objects[i].persistentRoot) scratch.Add(objects[i]);
+        for (int i = 0; i < scratch.Count; i++) DestroyNow(scratch[i]);
+        scratch.Clear();
         destroyQueue.Clear();
         delayedDestroys.RemoveAll(d => d.obj.destroyed);
-        SceneGeneration++;
         ActiveSceneName = def.name;
         ActiveSceneIndex = index;
         BeginDefer();
