@@ -21,7 +21,7 @@ public static class Log
         get
         {
             var state = Environment.GetEnvironmentVariable("XDG_STATE_HOME");
-            if (string.IsNullOrEmpty(state))
+            if (string.IsNullOrEmpty(state) || !Path.IsPathRooted(state)) // relative XDG paths are invalid
                 state = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "state");
             return Path.Combine(state, "quadform");
         }

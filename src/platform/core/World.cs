@@ -1,3 +1,5 @@
+using Quadform.Platform.Storage;
+
 namespace Quadform.Platform.Core;
 
 /// <summary>
@@ -30,6 +32,17 @@ public sealed class World
 
     /// <summary>Set by the window host; headless worlds have none and run only the GUI pass's logic.</summary>
     public IFrameDrawer? drawer;
+
+    StoredSettings? settings;
+
+    /// <summary>The player's saved progress; the host opens it before the first scene loads.</summary>
+    public StoredSettings Settings
+    {
+        get => settings ?? throw new InvalidOperationException("this world was given no stored settings");
+        set => settings = value;
+    }
+
+    public bool HasSettings => settings != null;
 
     public string ActiveSceneName { get; private set; } = "";
     public int ActiveSceneIndex { get; private set; } = -1;

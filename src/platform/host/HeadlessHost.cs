@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
+using Quadform.Platform.Storage;
 
 namespace Quadform.Platform.Host;
 
@@ -26,11 +27,14 @@ public sealed class HeadlessHost : IDisposable
         Quadform.Platform.Input.Input.Reset();
         Screen.SetSize(1280, 720);
         World = new World(scenes);
+        Settings = new StoredSettings(settingsPath);
+        World.Settings = Settings;
         Application.urlOpener = openedUrls.Add;
         pollInput = () => Quadform.Platform.Input.Input.Poll(Input, FrameTime);
     }
 
     public string SettingsPath { get; }
+    public StoredSettings Settings { get; }
     public IReadOnlyList<string> LogLines => logLines;
     public IReadOnlyList<string> Toasts => toasts;
     public IReadOnlyList<string> OpenedUrls => openedUrls;
@@ -91,5 +95,6 @@ public sealed class HeadlessHost : IDisposable
         Log.LineWritten -= OnLog;
         if (Application.urlOpener == (Action<string>)openedUrls.Add) Application.urlOpener = null;
         World.Shutdown();
+        Settings.Dispose();
     }
 }
