@@ -8,7 +8,8 @@ namespace Quadform.Platform.UI;
 /// <summary>The raylib calls behind images and boxes, in screen pixels.</summary>
 internal static class UiDraw
 {
-    const int Triangles = 4; // rlgl's triangle mode
+    // rlgl's quad mode: starting a batch of another mode drops the bound texture, so triangles go as quads with the last corner doubled.
+    const int Quads = 7;
 
     internal static void Box(Rect r, Color c)
     {
@@ -79,9 +80,9 @@ internal static class UiDraw
         if (n < 3) return;
         uint id = tex != null ? UiTextures.Gpu(tex).Id : Rlgl.GetTextureIdDefault();
         var c = UiTextures.Rl(tint);
-        Rlgl.CheckRenderBatchLimit(3 * (n - 2));
+        Rlgl.CheckRenderBatchLimit(4 * (n - 2));
         Rlgl.SetTexture(id);
-        Rlgl.Begin(Triangles);
+        Rlgl.Begin(Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int i = 1; i < n - 1; i++)
         {
@@ -91,6 +92,7 @@ internal static class UiDraw
             if (clockwise) (a, b) = (b, a);
             Vertex(fan[0], r);
             Vertex(a, r);
+            Vertex(b, r);
             Vertex(b, r);
         }
         Rlgl.End();

@@ -27,6 +27,7 @@ public sealed class UiFont
     public int CodepointCount => codepoints.Count;
 
     static UiFont? regular, bold;
+    static readonly List<UiFont> withAtlas = new();
 
     /// <summary>Where the game's fonts are installed beside the program.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -132,7 +133,25 @@ public sealed class UiFont
             ownsFont = false;
         }
         hasFont = true;
+        if (!withAtlas.Contains(this)) withAtlas.Add(this);
         ReadAdvances();
+        Version++;
+    }
+
+    /// <summary>Frees every font atlas (before the window closes); they are rebuilt if a window draws again.</summary>
+    internal static void ReleaseAll()
+    {
+        for (int i = 0; i < withAtlas.Count; i++) withAtlas[i].Release();
+        withAtlas.Clear();
+    }
+
+    void Release()
+    {
+        if (!hasFont) return;
+        if (ownsFont) Raylib.UnloadFont(font);
+        font = default;
+        hasFont = ownsFont = false;
+        dirty = true;
         Version++;
     }
 

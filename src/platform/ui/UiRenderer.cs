@@ -4,7 +4,8 @@ namespace Quadform.Platform.UI;
 
 /// <summary>
 /// Draws the UI for the window host, in screen space after the 3D view: the canvases, then the
-/// immediate GUI pass, then toasts. Call between the library's begin and end of drawing.
+/// immediate GUI pass, then toasts. Call between the library's begin and end of drawing, outside
+/// any 3D camera mode.
 /// </summary>
 public static class UiRenderer
 {
@@ -58,4 +59,11 @@ public static class UiRenderer
     }
 
     public static void DrawToasts() => Toast.Draw();
+
+    /// <summary>Frees the font atlases and the textures the UI uploaded; call before closing the window (a new window loads them again).</summary>
+    public static void ReleaseGpu()
+    {
+        UiFont.ReleaseAll();
+        UiTextures.ReleaseAll();
+    }
 }

@@ -4,7 +4,7 @@ namespace Quadform.Platform.UI;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> set by dragging along its box
-/// from left to right. The fill image grows with the value and the handle's box moves along.
+/// from left to right. The fill image grows with the value and the handle image's box moves along.
 /// </summary>
 public sealed class UiSlider : Component
 {
@@ -17,7 +17,7 @@ public sealed class UiSlider : Component
     /// <summary>Shown filled up to the value (made a horizontal fill from the left).</summary>
     public UiImage? fillImage;
     /// <summary>Its box is anchored at the value along the slider's width.</summary>
-    public RectBox? handle;
+    public UiImage? handleImage;
 
     float stored;
 
@@ -93,10 +93,11 @@ public sealed class UiSlider : Component
             fillImage.fillOrigin = UiFillOrigin.Left;
             fillImage.fillAmount = t;
         }
-        if (handle != null)
+        if (handleImage != null)
         {
-            handle.anchorMin = new(t, handle.anchorMin.Y);
-            handle.anchorMax = new(t, handle.anchorMax.Y);
+            var box = handleImage.Box;
+            box.anchorMin = new(t, box.anchorMin.Y);
+            box.anchorMax = new(t, box.anchorMax.Y);
         }
     }
 

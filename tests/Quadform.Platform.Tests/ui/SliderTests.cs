@@ -53,10 +53,10 @@ public class SliderTests
         track.sceneObject.AddComponent<UiImage>();
         var fill = RectBox.CreateStretched("fill", track.transform).sceneObject.AddComponent<UiImage>();
         var handle = RectBox.Create("handle", track.transform, UiAnchor.Left, Vector2.Zero, new Vector2(10, 30));
-        handle.sceneObject.AddComponent<UiImage>();
+        var handleImage = handle.sceneObject.AddComponent<UiImage>();
         var s = track.sceneObject.AddComponent<UiSlider>();
         s.maxValue = 100; s.wholeNumbers = true;
-        s.fillImage = fill; s.handle = handle;
+        s.fillImage = fill; s.handleImage = handleImage;
         var heard = new List<float>();
         s.onValueChanged.AddListener(heard.Add);
 
