@@ -1,0 +1,159 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using Color = Quadform.Platform.Render.Color;
+
+namespace Quadform.Platform.UI;
+
+/// <summary>
+/// A text broken into lines and kept as UTF-8, each line ending in a zero byte, ready for the
+/// window library. It is measured again only when the text, size, width or font atlas changed,
+/// so drawing the same text every frame allocates nothing.
+/// </summary>
+[Quadform.Platform.Core.CopiedPerInstance]
+internal sealed class TextLayout
+{
+    internal const float DefaultLineSpacing = 1.2f;
+
+    string? text;
+    UiFont? font;
+    float size, maxWidth, lineSpacing;
+    bool wrap;
+    int fontVersion = -1;
+
+    byte[] utf8 = new byte[64];
+    int used;
+    int[] lineStart = new int[4];
+    float[] lineWidth = new float[4];
+
+    public int LineCount { get; private set; }
+    public float Width { get; private set; }
+    public float Height { get; private set; }
+    public float LineHeight => size * lineSpacing;
+
+    /// <summary>Lays the text out in the caller's units; with <paramref name="load"/> the font atlas is brought up to date first.</summary>
+    public void Update(string? newText, UiFont f, float newSize, float newMaxWidth, bool newWrap, float newLineSpacing, bool load)
+    {
+        newText ??= "";
+        bool same = font == f && size == newSize && wrap == newWrap && lineSpacing == newLineSpacing
+            && (!newWrap || maxWidth == newMaxWidth) && (ReferenceEquals(text, newText) || string.Equals(text, newText, StringComparison.Ordinal));
+        if (same && !load && fontVersion == f.Version) return;
+        if (same && load)
+        {
+            f.EnsureLoaded();
+            if (fontVersion == f.Version) return;
+        }
+        if (!same) f.Require(newText);
+        if (load) f.EnsureLoaded();
+        text = newText; font = f; size = newSize; maxWidth = newMaxWidth; wrap = newWrap; lineSpacing = newLineSpacing;
+        fontVersion = f.Version;
+        Break();
+    }
+
+    void Break()
+    {
+        used = 0;
+        LineCount = 0;
+        Width = 0;
+        var s = text.AsSpan();
+        int begin = 0, lastSpace = -1;
+        float w = 0, widthBeforeSpace = 0, widthAfterSpace = 0;
+        for (int i = 0; i < s.Length;)
+        {
+            Rune.DecodeFromUtf16(s[i..], out var rune, out int len);
+            len = Math.Max(1, len);
+            int cp = rune.Value;
+            if (cp == '\n' || cp == '\r')
+            {
+                Emit(begin, i, w);
+                i += len;
+                if (cp == '\r' && i < s.Length && s[i] == '\n') i++;
+                begin = i; w = 0; lastSpace = -1;
+                continue;
+            }
+            float adv = font!.Advance(cp) * size;
+            if (wrap && w + adv > maxWidth && i > begin)
+            {
+                if (cp == ' ')
+                {
+                    // Break at this space and drop it.
+                    Emit(begin, i, w);
+                    i += len; begin = i; w = 0; lastSpace = -1;
+                    continue;
+                }
+                if (lastSpace >= 0)
+                {
+                    Emit(begin, lastSpace, widthBeforeSpace);
+                    begin = lastSpace + 1;
+                    w -= widthAfterSpace;
+                    if (w + adv > maxWidth && i > begin) { Emit(begin, i, w); begin = i; w = 0; }
+                }
+                else
+                {
+                    // One long word (or a script without spaces): break between characters.
+                    Emit(begin, i, w);
+                    begin = i; w = 0;
+                }
+                lastSpace = -1;
+            }
+            if (cp == ' ') { lastSpace = i; widthBeforeSpace = w; widthAfterSpace = w + adv; }
+            w += adv;
+            i += len;
+        }
+        Emit(begin, s.Length, w);
+        Height = LineCount == 0 ? 0 : size + (LineCount - 1) * LineHeight;
+    }
+
+    void Emit(int from, int to, float width)
+    {
+        var part = text.AsSpan(from, to - from);
+        int bytes = Encoding.UTF8.GetByteCount(part);
+        if (used + bytes + 1 > utf8.Length) Array.Resize(ref utf8, Math.Max(utf8.Length * 2, used + bytes + 1));
+        if (LineCount == lineStart.Length)
+        {
+            Array.Resize(ref lineStart, LineCount * 2);
+            Array.Resize(ref lineWidth, LineCount * 2);
+        }
+        lineStart[LineCount] = used;
+        lineWidth[LineCount] = width;
+        LineCount++;
+        used += Encoding.UTF8.GetBytes(part, utf8.AsSpan(used));
+        utf8[used++] = 0;
+        if (width > Width) Width = width;
+    }
+
+    /// <summary>The text of a line as laid out (for tests and tools).</summary>
+    public string Line(int i) => Encoding.UTF8.GetString(utf8, lineStart[i], LineEnd(i) - lineStart[i]);
+
+    public float LineWidthOf(int i) => lineWidth[i];
+
+    int LineEnd(int i) => i + 1 < LineCount ? lineStart[i + 1] - 1 : used - 1;
+
+    /// <summary>Top-left of a line inside a rectangle of the layout's units.</summary>
+    public Vector2 LinePosition(int i, Rect r, TextAlign align)
+    {
+        int col = (int)align % 3, row = (int)align / 3;
+        float x = r.x + (r.width - lineWidth[i]) * col * 0.5f;
+        float y = r.y + (r.height - Height) * row * 0.5f + i * LineHeight;
+        return new Vector2(x, y);
+    }
+
+    /// <summary>Draws into a rectangle of layout units, times <paramref name="scale"/> pixels per unit.</summary>
+    public unsafe void Draw(Rect r, TextAlign align, Color color, float scale)
+    {
+        if (LineCount == 0 || color.a <= 0f || font == null || !font.IsLoaded) return;
+        var c = UiTextures.Rl(color);
+        float px = size * scale;
+        ref var native = ref font.Native;
+        fixed (byte* p = utf8)
+        {
+            for (int i = 0; i < LineCount; i++)
+            {
+                if (LineEnd(i) == lineStart[i]) continue;
+                var at = LinePosition(i, r, align) * scale;
+                at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+                Raylib.DrawTextEx(native, (sbyte*)(p + lineStart[i]), at, px, 0f, c);
+            }
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Quadform.Platform.Core;
+using Quadform.Platform.Render;
+
+namespace Quadform.Platform.UI;
+
+/// <summary>A short message shown at the lower centre of the screen for about two seconds of real time.</summary>
+public static class Toast
+{
+    public const float Duration = 2f;
+    const float FadeTime = 0.25f, FontSize = 26f, Padding = 16f, BottomMargin = 96f, MaxWidth = 900f;
+
+    static string? message;
+    static double shownAt;
+    static readonly TextLayout layout = new();
+
+    /// <summary>Raised with each message shown (the headless host records them).</summary>
+    public static event Action<string>? Shown;
+
+    public static void Show(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        message = text;
+        shownAt = Time.unscaledTime;
+        Shown?.Invoke(text);
+    }
+
+    /// <summary>The message on screen now, or null.</summary>
+    public static string? Current => message != null && Age >= 0 && Age < Duration ? message : null;
+
+    /// <summary>Seconds the current message has left, 0 when none.</summary>
+    public static float Remaining => Current != null ? (float)(Duration - Age) : 0f;
+
+    public static void Clear() => message = null;
+
+    static double Age => Time.unscaledTime - shownAt;
+
+    internal static void Draw()
+    {
+        var text = Current;
+        if (text == null) return;
+        float alpha = Math.Clamp(Remaining / FadeTime, 0f, 1f);
+        var canvas = Canvas.UnitRect;
+        float scale = Canvas.Scale;
+        float maxText = MathF.Min(MaxWidth, canvas.width - 4 * Padding);
+        layout.Update(text, UiFont.Regular, FontSize, maxText, true, TextLayout.DefaultLineSpacing, true);
+        float w = layout.Width + 2 * Padding, h = layout.Height + 2 * Padding;
+        var box = new Rect((canvas.width - w) * 0.5f, canvas.height - BottomMargin - h, w, h);
+        UiDraw.RoundedBox(box.Scaled(scale), new Color(0.08f, 0.08f, 0.1f, 0.85f * alpha));
+        var inner = new Rect(box.x + Padding, box.y + Padding, layout.Width, layout.Height);
+        layout.Draw(inner, TextAlign.UpperCenter, Color.white.WithAlpha(alpha), scale);
+    }
+}

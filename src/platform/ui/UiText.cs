@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Quadform.Platform.UI;
+
+/// <summary>
+/// Text in its box: any script the font has, in UI units, aligned nine ways, wrapped at the box
+/// width when <see cref="wrap"/> is on. Text does not catch the pointer unless asked to.
+/// </summary>
+public sealed class UiText : UiGraphic
+{
+    public string text = "";
+    /// <summary>Null uses <see cref="UiFont.Regular"/>.</summary>
+    public UiFont? font;
+    /// <summary>Height of a line of text in UI units.</summary>
+    public float fontSize = 24f;
+    public TextAlign alignment = TextAlign.UpperLeft;
+    public bool wrap = true;
+    /// <summary>Distance between lines as a multiple of the font size.</summary>
+    public float lineSpacing = TextLayout.DefaultLineSpacing;
+
+    readonly TextLayout layout = new();
+
+    public UiText() => raycastTarget = false;
+
+    public UiFont Font => font ?? UiFont.Regular;
+
+    /// <summary>The size the text takes in UI units at the box's current width.</summary>
+    public Vector2 PreferredSize
+    {
+        get
+        {
+            Layout(false);
+            return new Vector2(layout.Width, layout.Height);
+        }
+    }
+
+    /// <summary>How many lines the text breaks into at the box's width.</summary>
+    public int LineCount { get { Layout(false); return layout.LineCount; } }
+
+    void Layout(bool load) => layout.Update(text, Font, fontSize, Box.Rect.width, wrap, lineSpacing, load);
+
+    internal override void Draw(float scale)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        Layout(true);
+        layout.Draw(Box.Rect, alignment, DrawColor, scale);
+    }
+}
