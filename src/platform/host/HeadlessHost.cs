@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Storage;
+using Quadform.Platform.UI;
 
 namespace Quadform.Platform.Host;
 
@@ -24,11 +25,14 @@ public sealed class HeadlessHost : IDisposable
     {
         SettingsPath = settingsPath;
         Log.LineWritten += OnLog;
+        Toast.Clear();
+        Toast.Shown += toasts.Add;
         Quadform.Platform.Input.Input.Reset();
         Screen.SetSize(1280, 720);
         World = new World(scenes);
         Settings = new StoredSettings(settingsPath);
         World.Settings = Settings;
+        World.AddSystem(new UiSystem());
         Application.urlOpener = openedUrls.Add;
         pollInput = () => Quadform.Platform.Input.Input.Poll(Input, FrameTime);
     }
@@ -93,6 +97,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Log.LineWritten -= OnLog;
+        Toast.Shown -= toasts.Add;
         if (Application.urlOpener == (Action<string>)openedUrls.Add) Application.urlOpener = null;
         World.Shutdown();
         Settings.Dispose();

@@ -8,7 +8,7 @@ namespace Quadform.Platform.UI;
 /// <see cref="onClick"/>. Its target image is tinted (and optionally swaps its sprite) for the
 /// normal, highlighted, pressed and disabled states.
 /// </summary>
-public sealed class UiButton : Component
+public sealed class UiButton : Component, IPressable
 {
     public bool interactable = true;
     public UiEvent onClick = new();
