@@ -190,13 +190,16 @@ public sealed class Animator : Component
         if (!ClipTime.Ended(current.time, length, direction)) return;
         // Time past the end carries into the next state, so chains stay in step with the clock.
         float over = direction >= 0 ? current.time - length : 0f;
-        if (!string.IsNullOrEmpty(s.next) && Play(s.next, restart: true, fade: s.nextFade))
+        current.time = direction >= 0 ? length : 0f;
+        if (string.IsNullOrEmpty(s.next) || !HasState(s.next))
         {
-            if (over > 0) current.time += over * MathF.Sign(current.state!.speed);
+            if (!string.IsNullOrEmpty(s.next)) Play(s.next); // logs the missing state once
+            current.playing = false;
             return;
         }
-        current.time = direction >= 0 ? length : 0f;
-        current.playing = false;
+        current.Apply(transform, 1f); // the last pose shows even when the next state does not move those parts
+        if (Play(s.next, restart: true, fade: s.nextFade) && over > 0)
+            current.time += over * MathF.Sign(speed * current.state!.speed);
     }
 
     int IndexOf(string? name)
