@@ -57,6 +57,15 @@ public class AnimatorTests
         Assert.Equal(1, log.Count("no state \"Dance\""));
         Assert.Equal("Idle", anim.CurrentState);
         Near(0.75f, robot.transform.LocalPosition.X);
+
+        anim.states[2].next = "Rest"; // a missing next state: the attack just ends
+        anim.Play("Attack");
+        t.Frames(60);
+        anim.Play("Attack");
+        t.Frames(60);
+        Assert.Equal("Attack", anim.CurrentState);
+        Assert.False(anim.IsPlaying);
+        Assert.Equal(1, log.Count("no state \"Rest\""));
     }
 
     [Theory]
