@@ -47,7 +47,7 @@ public static class ClipSynth
         amplitude = Amplitude(amplitude);
         return Mix(name,
             Tone(Waveform.Sine, frequency, seconds, 0.0005f, seconds, amplitude),
-            Noise(NoiseColor.White, MathF.Min(0.004f, seconds), 0f, 0.004f, amplitude * 0.5f, seed: 2));
+            Noise(NoiseColor.White, MathF.Min(0.004f, seconds), 0.0003f, 0.0037f, amplitude * 0.5f, seed: 2));
     }
 
     /// <summary>Notes one after another, each with a quick attack and a long ring-out.</summary>
