@@ -11,7 +11,7 @@ public static class AudioDevice
 {
     static readonly List<SourcePlayback> playbacks = new();
     static readonly List<ClipSound> sounds = new();
-    static bool reportedMissing;
+    internal static bool reportedMissing;
 
     public static bool Available { get; private set; }
 
@@ -19,8 +19,19 @@ public static class AudioDevice
     public static bool Open()
     {
         if (Available) return true;
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        bool ready;
+        try
+        {
+            Raylib.InitAudioDevice();
+            ready = Raylib.IsAudioDeviceReady();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            // A broken native install must cost the sound, not the game.
+            Log.Warn("the audio library could not be loaded: " + e.Message);
+            ready = false;
+        }
+        if (!ready)
         {
             if (!reportedMissing) Log.Warn("no audio device could be opened; the game runs without sound");
             reportedMissing = true;
@@ -49,4 +60,5 @@ public static class AudioDevice
     internal static void Untrack(SourcePlayback p) => playbacks.Remove(p);
     internal static void Track(ClipSound s) => sounds.Add(s);
     internal static int TrackedSounds => sounds.Count;
+    internal static int TrackedPlaybacks => playbacks.Count;
 }

@@ -96,6 +96,9 @@ public sealed class AudioSource : Component
         if (playback is { released: false }) playback.StopMain();
     }
 
+    /// <summary>Whether the device itself reports the main clip playing; false without a device.</summary>
+    internal bool DeviceSounding => AudioDevice.Available && playback is { released: false } && playback.MainSounding;
+
     SourcePlayback Playback()
     {
         if (playback == null || playback.released) playback = new SourcePlayback();

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace Quadform.Platform.Audio;
 
 /// <summary>
-/// A clip's life on the device: its samples as a sound and a pool of voices (aliases of that sound)
-/// so one clip can overlap itself. The pool grows to a small size and is then reused.
+/// A clip's life on the device: its samples as a WAV image (loop streams decode from it), a sound,
+/// a fixed pool of one-shot voices (aliases of that sound) so the clip can overlap itself, and one
+/// voice per source that plays it as its main clip.
 /// </summary>
 internal sealed unsafe class ClipSound
 {
@@ -15,14 +16,14 @@ internal sealed unsafe class ClipSound
     readonly AudioClip clip;
     readonly WavImage wav;
     Sound baseSound;
-    readonly List<ClipVoice> voices = new(4);
-    bool released;
+    readonly List<ClipVoice> oneShotVoices = new(MaxOneShotVoices);
+    readonly List<ClipVoice> mainVoices = new(2);
+    bool soundLoaded, released;
 
-    ClipSound(AudioClip clip, WavImage wav, Sound baseSound)
+    ClipSound(AudioClip clip, WavImage wav)
     {
         this.clip = clip;
         this.wav = wav;
-        this.baseSound = baseSound;
     }
 
     /// <summary>The clip's device copy, made on first use; null without a device or when it cannot load.</summary>
@@ -31,7 +32,17 @@ internal sealed unsafe class ClipSound
         if (!AudioDevice.Available) return null;
         if (clip.sound != null) return clip.sound;
         if (clip.loadFailed || clip.samples.Length == 0) return null;
-        var wav = new WavImage(clip.samples, clip.sampleRate);
+        var cs = new ClipSound(clip, new WavImage(clip.samples, clip.sampleRate));
+        clip.sound = cs;
+        AudioDevice.Track(cs);
+        return cs;
+    }
+
+    /// <summary>The sound and its whole one-shot pool, made together on first need so later plays allocate nothing.</summary>
+    bool EnsureVoices()
+    {
+        if (soundLoaded) return true;
+        if (clip.loadFailed || released) return false;
         var wave = new Wave
         {
             SampleCount = (uint)wav.frames,
@@ -40,47 +51,43 @@ internal sealed unsafe class ClipSound
             Channels = 1,
             Data = wav.Pcm,
         };
-        var sound = Raylib.LoadSoundFromWave(wave);
-        if (!Raylib.IsSoundValid(sound))
+        baseSound = Raylib.LoadSoundFromWave(wave);
+        if (!Raylib.IsSoundValid(baseSound))
         {
-            wav.Free();
             clip.loadFailed = true;
             Log.Warn($"audio clip '{clip.name}' could not be loaded on the device; it stays silent");
-            return null;
+            return false;
         }
-        var cs = new ClipSound(clip, wav, sound);
-        clip.sound = cs;
-        AudioDevice.Track(cs);
-        return cs;
+        soundLoaded = true;
+        for (int i = 0; i < MaxOneShotVoices; i++)
+            if (NewVoice() is { } v) oneShotVoices.Add(v);
+        return true;
     }
 
-    /// <summary>An idle one-shot voice, a new one while the pool is small, else the oldest playing one.</summary>
+    /// <summary>An idle one-shot voice, else the one that started longest ago.</summary>
     internal ClipVoice? TakeOneShot()
     {
+        if (!EnsureVoices()) return null;
         ClipVoice? oldest = null;
-        int oneShotVoices = 0;
-        for (int i = 0; i < voices.Count; i++)
+        for (int i = 0; i < oneShotVoices.Count; i++)
         {
-            var v = voices[i];
-            if (v.reserved) continue;
-            oneShotVoices++;
+            var v = oneShotVoices[i];
             if (!v.Playing) return v;
             if (oldest == null || v.startedAt < oldest.startedAt) oldest = v;
         }
-        if (oneShotVoices < MaxOneShotVoices) return NewVoice() ?? oldest;
         return oldest;
     }
 
     /// <summary>A voice kept for one source's main clip until it is handed back.</summary>
     internal ClipVoice? Reserve()
     {
-        for (int i = 0; i < voices.Count; i++)
-        {
-            var v = voices[i];
-            if (!v.reserved && !v.Playing) { v.reserved = true; return v; }
-        }
+        if (!EnsureVoices()) return null;
+        for (int i = 0; i < mainVoices.Count; i++)
+            if (!mainVoices[i].reserved) { mainVoices[i].reserved = true; return mainVoices[i]; }
         var made = NewVoice();
-        if (made != null) made.reserved = true;
+        if (made == null) return null;
+        made.reserved = true;
+        mainVoices.Add(made);
         return made;
     }
 
@@ -94,6 +101,8 @@ internal sealed unsafe class ClipSound
     /// <summary>A looping stream decoding from the clip's samples; seamless at the wrap.</summary>
     internal bool MakeLoopStream(out Music music)
     {
+        music = default;
+        if (released) return false;
         fixed (byte* type = ".wav\0"u8)
             music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav.data, wav.byteCount);
         if (!Raylib.IsMusicValid(music))
@@ -105,15 +114,14 @@ internal sealed unsafe class ClipSound
         return true;
     }
 
-    internal int VoiceCount => voices.Count;
+    internal int OneShotVoiceCount => oneShotVoices.Count;
+    internal int MainVoiceCount => mainVoices.Count;
 
     ClipVoice? NewVoice()
     {
         var alias = Raylib.LoadSoundAlias(baseSound);
         if (!Raylib.IsSoundValid(alias)) return null;
-        var v = new ClipVoice(alias);
-        voices.Add(v);
-        return v;
+        return new ClipVoice(alias);
     }
 
     /// <summary>Frees the device copy; streams made from it must be gone already.</summary>
@@ -121,10 +129,13 @@ internal sealed unsafe class ClipSound
     {
         if (released) return;
         released = true;
-        for (int i = 0; i < voices.Count; i++) Raylib.UnloadSoundAlias(voices[i].alias);
-        voices.Clear();
-        Raylib.UnloadSound(baseSound);
+        for (int i = 0; i < oneShotVoices.Count; i++) Raylib.UnloadSoundAlias(oneShotVoices[i].alias);
+        for (int i = 0; i < mainVoices.Count; i++) Raylib.UnloadSoundAlias(mainVoices[i].alias);
+        oneShotVoices.Clear();
+        mainVoices.Clear();
+        if (soundLoaded) Raylib.UnloadSound(baseSound);
         baseSound = default;
+        soundLoaded = false;
         wav.Free();
         if (clip.sound == this) clip.sound = null;
     }

@@ -8,7 +8,7 @@ internal sealed class ClipVoice
     static long playCounter;
 
     internal readonly Sound alias;
-    /// <summary>Held by one source for its main clip; never taken for one-shots.</summary>
+    /// <summary>A main-clip voice currently held by a source.</summary>
     internal bool reserved;
     /// <summary>Bumped on every play, so a source can tell whether the voice still plays its sound.</summary>
     internal int serial;

@@ -20,6 +20,9 @@ internal sealed class SourcePlayback
 
     internal SourcePlayback() => AudioDevice.Track(this);
 
+    /// <summary>Whether the device reports the main clip as playing (for tests and tools).</summary>
+    internal bool MainSounding => mainVoice?.Playing == true || (streamPlaying && Raylib.IsMusicStreamPlaying(stream));
+
     internal void PlayMain(AudioClip clip, bool loop, float volume, float pitch)
     {
         StopMain();
