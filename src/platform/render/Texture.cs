@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace Quadform.Platform.Render;
 
 /// <summary>
@@ -7,13 +9,18 @@ namespace Quadform.Platform.Render;
 public class Texture
 {
     public readonly int width, height;
-    /// <summary>width × height × 4 bytes, RGBA, rows top to bottom.</summary>
+    /// <summary>width × height × 4 bytes, RGBA, rows top to bottom (empty for a <see cref="RenderTexture"/>, whose pixels live on the GPU only).</summary>
     public readonly byte[] pixels;
     public string name = "";
     /// <summary>Bumped when pixels change so the GPU copy is refreshed.</summary>
     public int version;
-    internal Raylib_cs.Texture2D gpu;
+    /// <summary>Bilinear filtering when true, nearest pixel when false (pixel art).</summary>
+    public bool smooth = true;
+    /// <summary>Whether texture coordinates outside 0..1 wrap around (tiled ground) or clamp to the edge.</summary>
+    public bool repeat = true;
+    internal Texture2D gpu;
     internal int uploadedVersion = -1;
+    internal int gpuGeneration;
 
     public Texture(int width, int height, byte[]? rgba = null)
     {
@@ -22,6 +29,16 @@ public class Texture
         this.height = height;
         pixels = rgba ?? new byte[width * height * 4];
         if (pixels.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+    }
+
+    /// <summary>For pictures that exist on the GPU only.</summary>
+    private protected Texture(int width, int height, bool gpuOnly)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        _ = gpuOnly;
+        this.width = width;
+        this.height = height;
+        pixels = [];
     }
 
     public static Texture Solid(Color c, int size = 4)
@@ -48,4 +65,27 @@ public class Texture
 
     /// <summary>Call after changing pixels.</summary>
     public void Apply() => version++;
+
+    /// <summary>
+    /// The GPU texture to draw with, uploaded or refreshed as needed. Only call while a window is open,
+    /// on its thread. Every drawing layer (meshes, the canvas) should go through this.
+    /// </summary>
+    internal virtual unsafe Texture2D GetGpu()
+    {
+        if (gpuGeneration != GpuContext.Generation) { gpu = default; uploadedVersion = -1; gpuGeneration = GpuContext.Generation; }
+        if (uploadedVersion == version && gpu.Id != 0) return gpu;
+        fixed (byte* p = pixels)
+        {
+            if (gpu.Id == 0)
+            {
+                var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                gpu = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(gpu, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+                Raylib.SetTextureWrap(gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            }
+            else Raylib.UpdateTexture(gpu, p);
+        }
+        uploadedVersion = version;
+        return gpu;
+    }
 }

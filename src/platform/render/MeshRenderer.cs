@@ -1,0 +1,49 @@
+using Quadform.Platform.Core;
+
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// Draws a mesh with a material at its object's transform while enabled and active. Static renderers
+/// (scenery that never moves) are merged with others of the same material into combined meshes;
+/// moving ones sharing mesh and material are drawn in one instanced call.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? mesh;
+    /// <summary>Null draws with <see cref="Material.Default"/>.</summary>
+    public Material? material;
+    /// <summary>Set before the object is enabled; if a static object is moved anyway, call <see cref="RefreshStatic"/>.</summary>
+    public bool isStatic;
+
+    // Registry bookkeeping: where this renderer is filed, and under which mesh, material and layer.
+    internal RenderRegistry? registry;
+    internal int registryIndex = -1;
+    internal DrawGroup? group;
+    internal StaticBatch? batch;
+    internal int slot = -1;
+    internal Mesh? filedMesh;
+    internal Material? filedMaterial;
+    internal int filedLayer;
+
+    public Material DrawnMaterial => material ?? Material.Default;
+
+    protected internal override void OnEnabled() => RenderRegistry.Of(world).Add(this);
+
+    protected internal override void OnDisabled() => registry?.Remove(this);
+
+    protected internal override void AfterCopy(CopyMap map) => ForgetFiling();
+
+    /// <summary>Rebuilds this renderer's merged static geometry (after moving a static object).</summary>
+    public void RefreshStatic() => batch?.MarkDirty();
+
+    internal void ForgetFiling()
+    {
+        registry = null;
+        registryIndex = -1;
+        group = null;
+        batch = null;
+        slot = -1;
+        filedMesh = null;
+        filedMaterial = null;
+    }
+}

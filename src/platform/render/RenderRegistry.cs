@@ -1,0 +1,142 @@
+using Quadform.Platform.Core;
+
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// The world's drawable things: renderers file themselves here while enabled and active (grouped by
+/// mesh and material, static ones by material and layer), cameras and lights likewise, so drawing
+/// never searches the scene.
+/// </summary>
+internal sealed class RenderRegistry : IWorldSystem
+{
+    internal readonly List<MeshRenderer> renderers = new();
+    internal readonly List<Camera> cameras = new();
+    internal readonly List<Light> lights = new();
+    internal readonly List<DrawGroup> groups = new();
+    internal readonly List<StaticBatch> batches = new();
+    readonly Dictionary<(Mesh, Material), DrawGroup> groupsByKey = new();
+    readonly Dictionary<(Material, int), StaticBatch> batchesByKey = new();
+
+    internal static RenderRegistry Of(World world)
+    {
+        var r = world.GetSystem<RenderRegistry>();
+        if (r == null) { r = new RenderRegistry(); world.AddSystem(r); }
+        return r;
+    }
+
+    internal static RenderRegistry? Find(World? world) => world?.GetSystem<RenderRegistry>();
+
+    internal void Add(MeshRenderer r)
+    {
+        if (r.registry == this) return;
+        r.ForgetFiling();
+        r.registry = this;
+        r.registryIndex = renderers.Count;
+        renderers.Add(r);
+        File(r);
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        if (r.registry != this) return;
+        Unfile(r);
+        int at = r.registryIndex;
+        var last = renderers[^1];
+        renderers[at] = last;
+        last.registryIndex = at;
+        renderers.RemoveAt(renderers.Count - 1);
+        r.ForgetFiling();
+    }
+
+    internal void Add(Camera c) { if (!cameras.Contains(c)) cameras.Add(c); }
+    internal void Remove(Camera c) => cameras.Remove(c);
+    internal void Add(Light l) { if (!lights.Contains(l)) lights.Add(l); }
+    internal void Remove(Light l) => lights.Remove(l);
+
+    /// <summary>The light of the scene: the first enabled one.</summary>
+    internal Light? MainLight => lights.Count > 0 ? lights[0] : null;
+
+    /// <summary>Re-files renderers whose mesh, material, static flag or (static) layer changed since they were filed.</summary>
+    internal void Refresh()
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            bool moved = r.mesh != r.filedMesh || r.DrawnMaterial != r.filedMaterial || r.isStatic != (r.batch != null)
+                || (r.batch != null && r.sceneObject.layer != r.filedLayer);
+            if (!moved) continue;
+            Unfile(r);
+            File(r);
+        }
+    }
+
+    void File(MeshRenderer r)
+    {
+        var mesh = r.mesh;
+        var material = r.DrawnMaterial;
+        r.filedMesh = mesh;
+        r.filedMaterial = material;
+        r.filedLayer = r.sceneObject.layer;
+        if (mesh == null) return;
+        if (r.isStatic)
+        {
+            var key = (material, r.filedLayer);
+            if (!batchesByKey.TryGetValue(key, out var b))
+            {
+                b = new StaticBatch(material, r.filedLayer) { index = batches.Count };
+                batchesByKey[key] = b;
+                batches.Add(b);
+            }
+            b.Add(r);
+        }
+        else
+        {
+            var key = (mesh, material);
+            if (!groupsByKey.TryGetValue(key, out var g))
+            {
+                g = new DrawGroup(mesh, material) { index = groups.Count };
+                groupsByKey[key] = g;
+                groups.Add(g);
+            }
+            g.Add(r);
+        }
+    }
+
+    void Unfile(MeshRenderer r)
+    {
+        if (r.group is { } g)
+        {
+            g.Remove(r);
+            if (g.members.Count == 0) DropGroup(g);
+        }
+        if (r.batch is { } b)
+        {
+            b.Remove(r);
+            if (b.members.Count == 0) DropBatch(b);
+        }
+    }
+
+    void DropGroup(DrawGroup g)
+    {
+        groupsByKey.Remove((g.mesh, g.material));
+        var last = groups[^1];
+        groups[g.index] = last;
+        last.index = g.index;
+        groups.RemoveAt(groups.Count - 1);
+    }
+
+    void DropBatch(StaticBatch b)
+    {
+        b.Release();
+        batchesByKey.Remove((b.material, b.layer));
+        var last = batches[^1];
+        batches[b.index] = last;
+        last.index = b.index;
+        batches.RemoveAt(batches.Count - 1);
+    }
+
+    public void Shutdown(World world)
+    {
+        for (int i = 0; i < batches.Count; i++) batches[i].Release();
+    }
+}

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Raylib_cs;
+
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// Draws the world's cameras (texture targets first, then by depth): each clears as asked and draws
+/// the renderers on its layers, opaque first, then see-through ones back to front. Call between the
+/// window's begin and end of drawing, on the window's thread. Nothing here allocates per frame.
+/// </summary>
+public static class SceneRenderer
+{
+    /// <summary>Groups with at least this many visible instances use one instanced call.</summary>
+    public static int instancingThreshold = 3;
+
+    static readonly List<Camera> ordered = new();
+    static readonly FrameLists lists = new();
+    static Matrix4x4[] scratch = new Matrix4x4[256];
+    static LitShader? plain, instanced;
+    static int shaderGeneration;
+    static Texture2D whiteTexture;
+    static RenderStats stats;
+
+    public static RenderStats LastStats { get; private set; }
+
+    public static void Draw(World world)
+    {
+        stats = default;
+        var registry = RenderRegistry.Find(world);
+        if (registry == null)
+        {
+            Raylib.ClearBackground(SkyPainter.Rl(Color.black));
+            LastStats = stats;
+            return;
+        }
+        EnsureShaders();
+        registry.Refresh();
+        CameraOrder.Select(registry.cameras, ordered);
+        bool screenCleared = false;
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            var camera = ordered[i];
+            if (camera.targetTexture == null && !screenCleared)
+            {
+                screenCleared = true;
+                // nothing to keep on a fresh frame: a first camera that keeps the picture would show garbage
+                if (camera.clearMode is CameraClearMode.DepthOnly or CameraClearMode.Nothing) Raylib.ClearBackground(SkyPainter.Rl(Color.black));
+            }
+            DrawCamera(registry, camera);
+        }
+        if (!screenCleared) Raylib.ClearBackground(SkyPainter.Rl(Color.black));
+        stats.cameras = ordered.Count;
+        LastStats = stats;
+    }
+
+    static void EnsureShaders()
+    {
+        if (plain != null && shaderGeneration == GpuContext.Generation) return;
+        plain = LitShader.Plain();
+        instanced = LitShader.Instanced();
+        shaderGeneration = GpuContext.Generation;
+        whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Frees the shaders (the window calls this before it closes).</summary>
+    internal static void Unload()
+    {
+        if (plain != null && shaderGeneration == GpuContext.Generation && GpuContext.IsOpen)
+        {
+            plain.Unload();
+            instanced!.Unload();
+        }
+        plain = instanced = null;
+    }
+
+    static void DrawCamera(RenderRegistry registry, Camera camera)
+    {
+        var target = camera.targetTexture;
+        bool toTexture = target != null;
+        int w, h;
+        if (target != null)
+        {
+            Raylib.BeginTextureMode(target.Target);
+            w = target.width; h = target.height;
+        }
+        else { w = Raylib.GetScreenWidth(); h = Raylib.GetScreenHeight(); }
+        if (w <= 0 || h <= 0) { if (toTexture) Raylib.EndTextureMode(); return; }
+
+        Clear(camera, w, h, toTexture);
+        float aspect = (float)w / h;
+        lists.Build(registry, camera, aspect);
+        stats.culled += lists.culled;
+        Begin3D(camera, aspect, toTexture);
+        SetFrameUniforms(registry, camera);
+        DrawOpaque();
+        DrawStatic();
+        DrawTransparent();
+        End3D(toTexture);
+        if (toTexture) Raylib.EndTextureMode();
+    }
+
+    static void Clear(Camera camera, int w, int h, bool flipped)
+    {
+        switch (camera.clearMode)
+        {
+            case CameraClearMode.Sky:
+                Raylib.ClearBackground(SkyPainter.Rl(RenderSettings.skyHorizonColor));
+                SkyPainter.Paint(camera, w, h, flipped);
+                Rlgl.DrawRenderBatchActive();
+                break;
+            case CameraClearMode.SolidColor:
+                Raylib.ClearBackground(SkyPainter.Rl(camera.backgroundColor));
+                break;
+            case CameraClearMode.DepthOnly:
+                // a clear with colour writes masked off resets depth only
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    static void Begin3D(Camera camera, float aspect, bool flipped)
+    {
+        var projection = camera.ProjectionMatrix(aspect);
+        // Texture targets are drawn upside down so they end up stored top row first, like loaded
+        // pictures; mirroring turns the triangles' winding, so the other side is culled.
+        if (flipped) projection *= Matrix4x4.CreateScale(1f, -1f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        if (flipped) Rlgl.SetCullFace(0);
+    }
+
+    static void End3D(bool flipped)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (flipped) Rlgl.SetCullFace(1);
+        Rlgl.EnableDepthMask();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    static void SetFrameUniforms(RenderRegistry registry, Camera camera)
+    {
+        var light = registry.MainLight;
+        Vector3 dir = -Vector3.UnitY, color = Vector3.Zero;
+        if (light != null)
+        {
+            dir = light.Direction;
+            color = new Vector3(light.color.r, light.color.g, light.color.b) * light.intensity;
+        }
+        var a = RenderSettings.ambientColor;
+        var ambient = new Vector3(a.r, a.g, a.b) * RenderSettings.ambientIntensity;
+        var f = RenderSettings.fogColor;
+        var fog = new Vector3(f.r, f.g, f.b);
+        var fogParams = new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1f : 0f);
+        var eye = camera.transform.Position;
+        plain!.SetFrame(dir, color, ambient, eye, fog, fogParams);
+        instanced!.SetFrame(dir, color, ambient, eye, fog, fogParams);
+    }
+
+    static Texture2D TextureOf(Material m) => m.texture != null ? m.texture.GetGpu() : whiteTexture;
+
+    static void DrawOpaque()
+    {
+        var draws = lists.opaque;
+        var matrices = lists.matrices;
+        for (int d = 0; d < draws.Count; d++)
+        {
+            var run = draws[d];
+            if (!MeshGpu.TryGet(run.group.mesh, out var mesh)) continue;
+            var material = run.group.material;
+            var texture = TextureOf(material);
+            stats.objects += run.count;
+            if (run.count >= instancingThreshold)
+            {
+                if (scratch.Length < run.count) scratch = new Matrix4x4[Math.Max(run.count, scratch.Length * 2)];
+                for (int i = 0; i < run.count; i++) scratch[i] = Matrix4x4.Transpose(matrices[run.start + i]);
+                instanced!.SetMaterial(material, texture);
+                Raylib.DrawMeshInstanced(mesh, instanced.material, scratch, run.count);
+                stats.drawCalls++;
+                stats.instancedCalls++;
+            }
+            else
+            {
+                plain!.SetMaterial(material, texture);
+                for (int i = 0; i < run.count; i++)
+                {
+                    Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Transpose(matrices[run.start + i]));
+                    stats.drawCalls++;
+                }
+            }
+        }
+    }
+
+    static void DrawStatic()
+    {
+        var list = lists.staticMeshes;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var (chunk, material) = list[i];
+            if (!MeshGpu.TryGet(chunk, out var mesh)) continue;
+            plain!.SetMaterial(material, TextureOf(material));
+            Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Identity);
+            stats.drawCalls++;
+        }
+        stats.objects += lists.staticObjects;
+    }
+
+    static void DrawTransparent()
+    {
+        if (lists.transparentCount == 0) return;
+        // see-through surfaces test depth but do not write it, so those behind still show
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var items = lists.transparent;
+        for (int i = 0; i < lists.transparentCount; i++)
+        {
+            ref var item = ref items[i];
+            if (!MeshGpu.TryGet(item.mesh, out var mesh)) continue;
+            plain!.SetMaterial(item.material, TextureOf(item.material));
+            Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Transpose(item.world));
+            stats.drawCalls++;
+            stats.objects++;
+        }
+        Rlgl.EnableDepthMask();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// Static renderers of one material and layer, merged in world space into a few combined meshes.
+/// The merge is redone only when a member joins, leaves or is refreshed.
+/// </summary>
+internal sealed class StaticBatch
+{
+    /// <summary>Vertices per combined mesh, so each fits 16-bit indices.</summary>
+    internal const int MaxChunkVertices = 65536;
+
+    internal readonly Material material;
+    internal readonly int layer;
+    internal readonly List<MeshRenderer> members = new();
+    internal readonly List<Mesh> chunks = new();
+    internal int index;
+    bool dirty = true;
+
+    internal StaticBatch(Material material, int layer)
+    {
+        this.material = material;
+        this.layer = layer;
+    }
+
+    internal bool IsDirty => dirty;
+
+    internal void MarkDirty() => dirty = true;
+
+    internal void Add(MeshRenderer r)
+    {
+        r.batch = this;
+        r.slot = members.Count;
+        members.Add(r);
+        dirty = true;
+    }
+
+    internal void Remove(MeshRenderer r)
+    {
+        int at = r.slot;
+        var last = members[^1];
+        members[at] = last;
+        last.slot = at;
+        members.RemoveAt(members.Count - 1);
+        r.batch = null;
+        r.slot = -1;
+        dirty = true;
+    }
+
+    /// <summary>Merges the members again if the set changed since the last merge.</summary>
+    internal void EnsureMerged()
+    {
+        if (!dirty) return;
+        dirty = false;
+        Release();
+        var builder = new MeshMerger();
+        for (int i = 0; i < members.Count; i++)
+        {
+            var r = members[i];
+            var m = r.mesh;
+            if (m == null || m.Validate() != null) continue;
+            if (builder.VertexCount + m.VertexCount > MaxChunkVertices && builder.VertexCount > 0) chunks.Add(builder.Finish(ChunkName()));
+            builder.Append(m, r.transform.LocalToWorld);
+        }
+        if (builder.VertexCount > 0) chunks.Add(builder.Finish(ChunkName()));
+    }
+
+    string ChunkName() => $"static {material} layer {layer} #{chunks.Count}";
+
+    internal void Release()
+    {
+        for (int i = 0; i < chunks.Count; i++) chunks[i].ReleaseGpu();
+        chunks.Clear();
+    }
+}
