@@ -1,0 +1,4 @@
+using Quadform.Platform.Host;
+using Quadform.Scenes;
+
+DesktopGame.Run(GameScenes.All);

@@ -1,0 +1,11 @@
+using Quadform.Platform.Core;
+using Quadform.Scenes.Startup;
+
+namespace Quadform.Scenes;
+
+/// <summary>The game's scenes in build order; the first is the start-up scene.</summary>
+public static class GameScenes
+{
+    public static SceneList All => new SceneList()
+        .Add(StartupScene.Name, StartupScene.Build);
+}

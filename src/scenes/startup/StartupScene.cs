@@ -1,0 +1,108 @@
+using System.Numerics;
+using Quadform.Game.World;
+using Quadform.Platform.Anim;
+using Quadform.Platform.Core;
+using Quadform.Platform.Render;
+using Quadform.Platform.UI;
+using Quadform.Scenes.Common;
+using Quadform.Scenes.Models;
+
+namespace Quadform.Scenes.Startup;
+
+/// <summary>The first scene of the build: a lit showroom with a robot on a turntable and a colour button.</summary>
+public static class StartupScene
+{
+    public const string Name = "Startup";
+
+    public static readonly Color[] GroundColours =
+    [
+        Color.FromHex("#5B8C5A"), Color.FromHex("#C9A66B"), Color.FromHex("#4F6D9A"), Color.FromHex("#9A4F6D"),
+    ];
+
+    static readonly string[] groundNames = ["Meadow", "Desert", "Harbour", "Dusk"];
+
+    public static void Build(World world)
+    {
+        RenderSettings.Reset();
+        RenderSettings.skyColor = Color.FromHex("#6FA8DC");
+        RenderSettings.skyHorizonColor = Color.FromHex("#DCEBF7");
+        RenderSettings.ambientColor = Color.FromHex("#B8C7D9");
+        RenderSettings.ambientIntensity = 0.45f;
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = Color.FromHex("#DCEBF7");
+        RenderSettings.skyGroundColor = Color.FromHex("#DCEBF7"); // beyond the ground's edge the haze goes on
+        RenderSettings.fogStart = 25;
+        RenderSettings.fogEnd = 70;
+
+        var cam = Common.Build.Empty("Main Camera");
+        cam.tag = Camera.MainCameraTag;
+        cam.transform.Position = new Vector3(0, 3.2f, 8.5f);
+        cam.transform.LookAt(new Vector3(0, 1.3f, 0));
+        cam.AddComponent<Camera>().fieldOfView = 50;
+
+        var sun = Common.Build.Empty("Sun");
+        sun.transform.Rotation = Angles.FromEuler(-50, 35, 0);
+        sun.AddComponent<Light>().intensity = 1.1f;
+
+        var ground = Common.Build.Shape("Ground", null, Vector3.Zero, Mesh.Plane(300, 300), Common.Build.Paint(GroundColours[0]), isStatic: true);
+        var stone = Common.Build.Paint("#8E9AA6");
+        var crate = Common.Build.Paint("#B5733C");
+        Common.Build.Shape("Turntable", null, new Vector3(0, 0.1f, 0), Mesh.Cylinder(1.6f, 0.2f, 40), stone, isStatic: true);
+        for (int i = 0; i < 7; i++)
+        {
+            float a = MathF.PI * (0.1f + 0.8f * i / 6f); // an arc behind the turntable
+            var pos = new Vector3(MathF.Cos(a) * 10, 0.6f, -MathF.Sin(a) * 10 - 2);
+            Common.Build.Box("Crate" + i, null, pos, new Vector3(1.2f, 1.2f, 1.2f), crate, isStatic: true);
+        }
+        Common.Build.Shape("Beacon", null, new Vector3(-4.5f, 0.9f, -2), Mesh.Capsule(0.35f, 1.8f, 20), Common.Build.Paint("#E8C547"), isStatic: true);
+        Common.Build.Shape("Orb", null, new Vector3(4.2f, 0.7f, -1.5f), Mesh.Sphere(0.7f, 28), Common.Build.Paint("#4FB3BF"), isStatic: true);
+
+        var robot = RobotModel.Build("Robot", new RobotColours(Color.FromHex("#D64541"), Color.FromHex("#F2F2F2"), Color.FromHex("#3B3F46"), Color.FromHex("#5CE1E6")));
+        robot.transform.Position = new Vector3(0, 0.2f, 0);
+        var animator = robot.AddComponent<Animator>();
+        animator.AddState("Showcase", RobotClips.Showcase());
+        animator.defaultState = "Showcase";
+
+        BuildInterface(ground);
+    }
+
+    static void BuildInterface(MeshRenderer ground)
+    {
+        var canvas = Canvas.Create("Canvas");
+        var title = RectBox.Create("Title", canvas.transform, UiAnchor.Top, new Vector2(0, 28), new Vector2(900, 90)).AddComponent<UiText>();
+        title.text = "QUADFORM";
+        title.font = UiFont.Bold;
+        title.fontSize = 72;
+        title.color = Color.white;
+        title.alignment = TextAlign.MiddleCenter;
+
+        var tagline = RectBox.Create("Tagline", canvas.transform, UiAnchor.Top, new Vector2(0, 118), new Vector2(1000, 40)).AddComponent<UiText>();
+        tagline.text = "Robot · Auto · Löwe · Дрон · Δράκος — ¡Vamos!";
+        tagline.fontSize = 30;
+        tagline.color = Color.FromHex("#1D2B3A");
+        tagline.alignment = TextAlign.MiddleCenter;
+
+        var buttonBox = RectBox.Create("ColourButton", canvas.transform, UiAnchor.Bottom, new Vector2(0, -44), new Vector2(360, 72));
+        var face = buttonBox.AddComponent<UiImage>();
+        face.color = Color.FromHex("#F39C12");
+        var button = buttonBox.AddComponent<UiButton>();
+        var label = RectBox.CreateStretched("Label", buttonBox.transform).AddComponent<UiText>();
+        label.text = "Change the ground";
+        label.font = UiFont.Bold;
+        label.fontSize = 30;
+        label.color = Color.white;
+        label.alignment = TextAlign.MiddleCenter;
+
+        var groundName = RectBox.Create("GroundName", canvas.transform, UiAnchor.Bottom, new Vector2(0, -124), new Vector2(400, 36)).AddComponent<UiText>();
+        groundName.fontSize = 26;
+        groundName.color = Color.white;
+        groundName.alignment = TextAlign.MiddleCenter;
+
+        var cycle = buttonBox.AddComponent<ColourCycle>();
+        cycle.target = ground;
+        cycle.colours = GroundColours;
+        cycle.names = groundNames;
+        cycle.label = groundName;
+        button.onClick.AddListener(cycle.Next);
+    }
+}

@@ -1,0 +1,41 @@
+using Quadform.Platform.Core;
+using Quadform.Platform.Host;
+using Quadform.Platform.Render;
+using Quadform.Scenes;
+using Quadform.Scenes.Startup;
+
+namespace Quadform.Scenes.Tests;
+
+public sealed class StartupSceneTests : IDisposable
+{
+    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-scenes-" + Guid.NewGuid().ToString("N") + ".db");
+
+    public void Dispose()
+    {
+        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
+    }
+
+    [Fact]
+    public void Start_up_scene_is_first_and_its_button_cycles_the_ground_colour()
+    {
+        Log.echoToConsole = false;
+        using var host = new HeadlessHost(GameScenes.All, db);
+        Assert.True(host.LoadScene(0));
+        Assert.Equal(StartupScene.Name, host.ActiveSceneName);
+        host.Step(0.5);
+        var ground = host.Find("Ground")!.GetComponent<MeshRenderer>()!;
+        Assert.Equal(StartupScene.GroundColours[0], ground.material!.color);
+
+        Assert.True(host.Press("ColourButton"));
+        host.Step(0.1);
+        Assert.Equal(StartupScene.GroundColours[1], ground.material.color);
+        for (int i = 0; i < StartupScene.GroundColours.Length - 1; i++) host.Press("ColourButton");
+        Assert.Equal(StartupScene.GroundColours[0], ground.material.color);
+
+        var robot = host.Find("Robot")!;
+        var turned = robot.transform.EulerAngles.Y;
+        host.Step(1);
+        Assert.NotEqual(turned, robot.transform.EulerAngles.Y); // the figure turns on its stand
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR", StringComparison.Ordinal) || l.StartsWith("WARNING", StringComparison.Ordinal));
+    }
+}
