@@ -112,6 +112,16 @@ public class FrameListsTests
         Assert.NotSame(merged, after);
         Assert.Equal(24, after.VertexCount);
 
+        // editing a member's mesh is picked up too
+        var own = box.Clone();
+        b.mesh = own;
+        var withOwn = StoneChunk(t.Build(cam), stone);
+        for (int i = 0; i < own.positions.Length; i++) own.positions[i] *= 2;
+        own.Apply();
+        var edited = StoneChunk(t.Build(cam), stone);
+        Assert.NotSame(withOwn, edited);
+        Assert.Equal(2f, edited.BoundsMax.Y, 1e-4f);
+
         // switching to moving takes it out of the merge
         b.isStatic = false;
         lists = t.Build(cam);
