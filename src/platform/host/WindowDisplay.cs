@@ -9,7 +9,13 @@ internal static class WindowDisplay
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+        // a display server that is just resetting refuses connections for a moment: try a few times
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            Raylib.InitWindow(Math.Max(1, width), Math.Max(1, height), title);
+            if (Raylib.IsWindowReady()) return;
+            Thread.Sleep(300);
+        }
         if (!Raylib.IsWindowReady())
         {
             var display = Environment.GetEnvironmentVariable("DISPLAY");

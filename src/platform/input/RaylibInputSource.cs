@@ -4,8 +4,10 @@ using Raylib_cs;
 namespace Quadform.Platform.Input;
 
 /// <summary>
-/// Reads the window's keyboard, mouse and first gamepad each frame. Fast taps (pressed and released
-/// between two frames) are not lost: the window's key queue and tap gesture are drained into the tap flags.
+/// Reads the window's keyboard, mouse and first gamepad each frame. Fast key taps (pressed and
+/// released between two frames) are not lost: the window's key queue is drained into the tap flags.
+/// Mouse presses also count as taps from the press edge, the tap gesture and unseen releases; a click
+/// that begins and ends between two polls leaves no trace in the window library, so it cannot be seen.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
@@ -37,7 +39,7 @@ public sealed class RaylibInputSource : IInputSource
             var button = (MouseButton)b;
             bool down = Raylib.IsMouseButtonDown(button);
             into.mouse[b] = down;
-            // a release we never saw held means the whole click fell between two frames
+            // a release we never saw held (a poll was skipped) still counts as a click
             if (Raylib.IsMouseButtonPressed(button) || (Raylib.IsMouseButtonReleased(button) && !wasDown[b])) into.mouseTapped[b] = true;
             wasDown[b] = down;
         }

@@ -24,6 +24,7 @@ public sealed class MeshRenderer : Component
     internal Mesh? filedMesh;
     internal Material? filedMaterial;
     internal int filedLayer;
+    internal int filedMeshVersion;
 
     public Material DrawnMaterial => material ?? Material.Default;
 

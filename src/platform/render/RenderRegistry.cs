@@ -56,14 +56,14 @@ internal sealed class RenderRegistry : IWorldSystem
     /// <summary>The light of the scene: the first enabled one.</summary>
     internal Light? MainLight => lights.Count > 0 ? lights[0] : null;
 
-    /// <summary>Re-files renderers whose mesh, material, static flag or (static) layer changed since they were filed.</summary>
+    /// <summary>Re-files renderers whose mesh, material, static flag, or (static ones) layer or mesh contents changed since they were filed.</summary>
     internal void Refresh()
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             bool moved = r.mesh != r.filedMesh || r.DrawnMaterial != r.filedMaterial || r.isStatic != (r.batch != null)
-                || (r.batch != null && r.sceneObject.layer != r.filedLayer);
+                || (r.batch != null && (r.sceneObject.layer != r.filedLayer || r.mesh!.version != r.filedMeshVersion));
             if (!moved) continue;
             Unfile(r);
             File(r);
@@ -78,6 +78,7 @@ internal sealed class RenderRegistry : IWorldSystem
         r.filedMaterial = material;
         r.filedLayer = r.sceneObject.layer;
         if (mesh == null) return;
+        r.filedMeshVersion = mesh.version;
         if (r.isStatic)
         {
             var key = (material, r.filedLayer);

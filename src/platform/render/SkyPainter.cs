@@ -10,7 +10,7 @@ namespace Quadform.Platform.Render;
 internal static class SkyPainter
 {
     /// <summary>Elevation (degrees) at which the sky reaches its full colour, and depression at which the ground does.</summary>
-    const float SkyBlend = 55f, GroundBlend = 25f;
+    const float SkyBlend = 55f, GroundBlend = 12f;
 
     /// <summary>Draws in 2D over a target of w × h pixels; <paramref name="flipped"/> for pictures stored top row first.</summary>
     internal static void Paint(Camera camera, int w, int h, bool flipped)
@@ -33,7 +33,7 @@ internal static class SkyPainter
         ? Color.Lerp(RenderSettings.skyHorizonColor, RenderSettings.skyColor, elevation / SkyBlend)
         : Ground(elevation);
 
-    static Color Ground(float elevation) => Color.Lerp(RenderSettings.skyHorizonColor, RenderSettings.skyGroundColor, 0.35f + 0.65f * (-elevation / GroundBlend));
+    static Color Ground(float elevation) => Color.Lerp(RenderSettings.skyHorizonColor, RenderSettings.skyGroundColor, -elevation / GroundBlend);
 
     static void Band(int y, int height, Color upper, Color lower, int w, int h, bool flipped)
     {

@@ -31,14 +31,13 @@ public class Texture
         if (pixels.Length != width * height * 4) throw new ArgumentException("pixel data does not match the size", nameof(rgba));
     }
 
-    /// <summary>For pictures that exist on the GPU only.</summary>
+    /// <summary>For pictures that may exist on the GPU only.</summary>
     private protected Texture(int width, int height, bool gpuOnly)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
-        _ = gpuOnly;
         this.width = width;
         this.height = height;
-        pixels = [];
+        pixels = gpuOnly ? [] : new byte[width * height * 4];
     }
 
     public static Texture Solid(Color c, int size = 4)

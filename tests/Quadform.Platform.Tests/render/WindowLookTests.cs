@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.Host;
+using Quadform.Platform.Render;
+using Xunit.Abstractions;
+
+namespace Quadform.Platform.Tests.Render;
+
+/// <summary>Textures, fog and unlit surfaces as they come out on the screen.</summary>
+public class WindowLookTests : IClassFixture<VirtualDisplayFixture>
+{
+    readonly VirtualDisplayFixture display;
+    readonly ITestOutputHelper output;
+
+    public WindowLookTests(VirtualDisplayFixture display, ITestOutputHelper output)
+    {
+        this.display = display;
+        this.output = output;
+    }
+
+    static readonly Vector3 eye = new(0, 1, 6), near = new(0, 1, 0), far = new(22, 1, -70);
+    static readonly Vector3 glassAt = near + new Vector3(-0.5f, -0.5f, 1.5f);
+    static readonly Color fogColor = new(0.9f, 0.6f, 0.1f);
+
+    static void BuildScene(World world)
+    {
+        RenderSettings.Reset();
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = fogColor;
+        RenderSettings.fogStart = 10;
+        RenderSettings.fogEnd = 40;
+        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.Position = eye;
+        cam.transform.LookAt(near);
+        var c = cam.AddComponent<Camera>();
+        c.clearMode = CameraClearMode.SolidColor;
+        c.backgroundColor = Color.black;
+
+        // left half red, right half blue: the picture must land the right way round
+        var tex = new Texture(8, 8);
+        for (int y = 0; y < 8; y++)
+            for (int x = 0; x < 8; x++) tex.SetPixel(x, y, x < 4 ? Color.red : Color.blue);
+        tex.smooth = false;
+        Box("Near", near, 2f, new Material(Color.white, tex) { unlit = true });
+        Box("Far", far, 6f, new Material(Color.white) { unlit = true });
+        Box("Glass", glassAt, 0.5f, new Material(new Color(1, 1, 1, 0.5f)) { unlit = true });
+    }
+
+    static void Box(string name, Vector3 at, float size, Material material)
+    {
+        var o = new SceneObject(name);
+        o.transform.Position = at;
+        o.transform.LocalScale = new Vector3(size);
+        var r = o.AddComponent<MeshRenderer>();
+        r.mesh = Mesh.Box(Vector3.One);
+        r.material = material;
+    }
+
+    [Fact]
+    public void Textures_show_the_right_way_round_glass_blends_and_fog_covers_far_objects()
+    {
+        if (!display.Available) { output.WriteLine(display.SkipReason); return; }
+        var host = new WindowHost(new SceneList().Add("look", BuildScene));
+        try
+        {
+            host.RunFrames(3);
+            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "look.png");
+            Assert.True(host.SaveScreenshot(path));
+            var img = new ScreenImage(path);
+            var cam = Camera.main!;
+            var left = cam.WorldToScreenPoint(near + new Vector3(-0.5f, 0, 1));
+            var right = cam.WorldToScreenPoint(near + new Vector3(0.5f, 0, 1));
+            var fogged = cam.WorldToScreenPoint(far);
+            var (r, g, b) = img.At((int)left.X, (int)left.Y);
+            Assert.True(r > 200 && g < 40 && b < 40, $"left of the front face is ({r},{g},{b}), not red");
+            (r, g, b) = img.At((int)right.X, (int)right.Y);
+            Assert.True(b > 200 && r < 40 && g < 40, $"right of the front face is ({r},{g},{b}), not blue");
+            var glass = cam.WorldToScreenPoint(glassAt);
+            (r, g, b) = img.At((int)glass.X, (int)glass.Y);
+            Assert.True(r > 230 && g is > 100 and < 160 && b is > 100 and < 160, $"half-clear white over red is ({r},{g},{b})");
+            (r, g, b) = img.At((int)fogged.X, (int)fogged.Y);
+            Assert.True(Math.Abs(r - fogColor.R8) < 8 && Math.Abs(g - fogColor.G8) < 8 && Math.Abs(b - fogColor.B8) < 8, $"the far box is ({r},{g},{b}), not fog");
+        }
+        finally { host.Close(); }
+    }
+}
