@@ -20,7 +20,8 @@ public static class HeadlessFrameBench
 
     public static void Run()
     {
-        foreach (int n in new[] { 1_000, 10_000 })
+        // The first pass warms the JIT up to its optimised code; the second is the one to read.
+        foreach (int n in new[] { 1_000, 10_000, 1_000, 10_000 })
         {
             var scenes = new SceneList().Add("Bench", w =>
             {
@@ -28,7 +29,7 @@ public static class HeadlessFrameBench
             });
             using var host = new HeadlessHost(scenes, Path.Combine(Path.GetTempPath(), $"quadform-bench-{Environment.ProcessId}.db"));
             host.LoadScene("Bench");
-            host.StepFrames(120);
+            host.StepFrames(600);
             const int frames = 1200;
             long alloc = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();

@@ -2,10 +2,20 @@ using Quadform.Bench;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 
-// Benchmarks print plain lines. Usage: Quadform.Bench <boxes|startup> [seconds per case], or shot <file.png> to look at the scene.
-var name = args.Length > 0 ? args[0] : "boxes";
+// Benchmarks print plain lines. Usage: Quadform.Bench <name> [seconds per case]; "shot <file.png>" saves a picture of the box scene.
+var name = args.Length > 0 ? args[0] : "";
 double seconds = args.Length > 1 && double.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 4;
 Log.echoToConsole = false;
+
+switch (name)
+{
+    case "headless": HeadlessFrameBench.Run(); return 0;
+    case "boxes": case "startup": case "shot": break;
+    default:
+        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), boxes (window fps), startup (time to first frame), shot <file.png>");
+        return name.Length == 0 ? 0 : 1;
+}
+
 using var display = WindowVirtualDisplay.Ensure();
 if (display.Display == null)
 {
@@ -16,9 +26,6 @@ switch (name)
 {
     case "boxes": RenderBench.Run(seconds); break;
     case "startup": StartupBench.Run(); break;
-    case "shot": StartupBench.Screenshot(args.Length > 1 ? args[1] : "boxes.png"); break;
-    default:
-        Console.Error.WriteLine($"unknown benchmark '{name}'; known: boxes, startup, shot");
-        return 1;
+    default: StartupBench.Screenshot(args.Length > 1 ? args[1] : "boxes.png"); break;
 }
 return 0;

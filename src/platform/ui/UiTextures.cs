@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Color = Quadform.Platform.Render.Color;
+using Quadform.Platform.Render;
 using Texture = Quadform.Platform.Render.Texture;
 
 namespace Quadform.Platform.UI;
@@ -10,22 +11,12 @@ internal static class UiTextures
     // What this layer uploaded, so a closing window can free it; weak, so textures can still be collected.
     static readonly List<WeakReference<Texture>> uploaded = new();
 
-    internal static unsafe Texture2D Gpu(Texture t)
+    internal static Texture2D Gpu(Texture t)
     {
-        if (t.uploadedVersion == t.version && t.gpu.Id != 0) return t.gpu;
-        fixed (byte* p = t.pixels)
-        {
-            if (t.gpu.Id == 0)
-            {
-                var image = new Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                t.gpu = Raylib.LoadTextureFromImage(image);
-                Raylib.SetTextureFilter(t.gpu, TextureFilter.Bilinear);
-                Track(t);
-            }
-            else Raylib.UpdateTexture(t.gpu, p);
-        }
-        t.uploadedVersion = t.version;
-        return t.gpu;
+        bool fresh = t.gpu.Id == 0 || t.gpuGeneration != GpuContext.Generation;
+        var gpu = t.GetGpu(); // render textures hand over their frame buffer
+        if (fresh && t is not RenderTexture) Track(t);
+        return gpu;
     }
 
     static void Track(Texture t)
