@@ -49,7 +49,9 @@ public sealed class TouchButton : Component, IPointerHandler, ITouchControl
 
     public bool HeldByPointer => pointerHeld;
 
-    public void Refresh()
+    void ITouchControl.Refresh() => Refresh();
+
+    void Refresh()
     {
         int f = Time.frameCount;
         if (f != frame) { frame = f; heldBefore = held; fresh = false; firedThisFrame = false; }

@@ -117,7 +117,8 @@ public sealed class TouchJoystick : Component, IPointerHandler
     static float Axis(string name)
     {
         if (string.IsNullOrEmpty(name)) return 0f;
-        float a = Pointer.GetAxis(name);
+        // Raw: the smoothed axis would still carry the last drag for a few frames after letting go.
+        float a = Pointer.GetAxisRaw(name);
         return float.IsFinite(a) ? Math.Clamp(a, -1f, 1f) : 0f;
     }
 
@@ -134,7 +135,7 @@ public sealed class TouchJoystick : Component, IPointerHandler
         var k = knob;
         if (k == null || k.IsDestroyed)
         {
-            k = null;
+            k = restOf != null && !restOf.IsDestroyed && restOf.transform.Parent == transform ? restOf : null;
             for (int i = 0; i < transform.ChildCount && k == null; i++) k = transform.GetChild(i).sceneObject.GetComponent<UiImage>();
         }
         // The knob's place when first seen is its rest.

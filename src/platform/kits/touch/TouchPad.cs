@@ -68,7 +68,9 @@ public sealed class TouchPad : Component, IPointerHandler, ITouchControl
         lastPoint = p;
     }
 
-    public void Refresh()
+    void ITouchControl.Refresh() => Refresh();
+
+    void Refresh()
     {
         int f = Time.frameCount;
         if (f == frame) return;
