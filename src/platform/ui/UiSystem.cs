@@ -7,13 +7,15 @@ namespace Quadform.Platform.UI;
 /// <summary>
 /// Delivers the pointer to the canvases right after input is read: hover, press and release on
 /// buttons (a click needs press and release over the same button; a tap within one frame counts)
-/// and dragging sliders. Game code asks <see cref="PointerOverUi"/> to ignore clicks on the UI.
+/// and dragging sliders; whole presses to <see cref="IPointerHandler"/> controls. Game code asks
+/// <see cref="PointerOverUi"/> to ignore clicks on the UI.
 /// </summary>
 public sealed class UiSystem : IWorldSystem
 {
     readonly List<Canvas> canvases = new();
     UiButton? hovered, pressed;
     UiSlider? dragging;
+    readonly PointerCapture capture = new();
 
     /// <summary>Whether the pointer is over a raycast target of a canvas this frame.</summary>
     public static bool PointerOverUi { get; private set; }
@@ -57,6 +59,7 @@ public sealed class UiSystem : IWorldSystem
             if (d.IsUsable && !d.IsDestroyed) d.DragTo(point.X);
             else dragging = null;
         }
+        capture.Deliver(hit, point);
     }
 
     void SetHovered(UiButton? b)
@@ -78,6 +81,7 @@ public sealed class UiSystem : IWorldSystem
     {
         SetHovered(null);
         Release();
+        capture.Clear();
         PointerOverUi = false;
         canvases.Clear();
     }
