@@ -36,7 +36,7 @@ public sealed class EventActivator : Component
 
     public EventSequence? Sequence => events != null && !events.IsDestroyed ? events : GetComponent<EventSequence>();
 
-    /// <summary>Plays the event unless it was used up, is playing, or the player is frozen by another.</summary>
+    /// <summary>Plays the event unless it was used up, is playing, or the player is frozen (or was freed this very frame).</summary>
     public void ActivateEvent() => TryActivate();
 
     bool TryActivate()
@@ -48,7 +48,7 @@ public sealed class EventActivator : Component
             Log.Warn($"event activator on '{sceneObject.name}' has no event sequence");
             return false;
         }
-        if (seq.isPlaying || EventGlobals.freezeAll || !seq.TryPlay()) return false;
+        if (seq.isPlaying || EventGlobals.freezeAll || EventGlobals.ReleasedThisFrame || !seq.TryPlay()) return false;
         activated = true;
         activationCount++;
         if (onceOnly && sceneObject.CompareTag(TriggerTag)) sceneObject.tag = "Untagged";
@@ -61,7 +61,7 @@ public sealed class EventActivator : Component
         if (enteredWhileBusy)
         {
             if (inside == 0 || (onceOnly && activated)) enteredWhileBusy = false;
-            else if (!EventGlobals.freezeAll && TryActivate()) enteredWhileBusy = false;
+            else if (TryActivate()) enteredWhileBusy = false;
         }
         if (needKey && GameInput.GetKeyDown(key) && PlayerNear()) ActivateEvent();
     }

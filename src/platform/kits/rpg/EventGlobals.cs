@@ -10,7 +10,10 @@ public static class EventGlobals
 {
     public const int EventVarCount = 20;
 
-    /// <summary>While true the player's input is ignored (an event or a menu is running).</summary>
+    /// <summary>
+    /// While true the player's input is ignored (an event or a menu is running). Sequences, dialogues
+    /// and menus hold it through <see cref="HoldFreeze"/>; a direct write lasts until the next release.
+    /// </summary>
     public static bool freezeAll;
 
     /// <summary>While true the player is held by something else (a mount, a cut-in); teleporters may refuse.</summary>
@@ -23,6 +26,7 @@ public static class EventGlobals
     public static SceneObject? mainPlayer;
 
     static int holds;
+    static int releasedAtFrame = -1;
 
     /// <summary>Freezes the player until every holder has released it.</summary>
     public static void HoldFreeze()
@@ -34,8 +38,16 @@ public static class EventGlobals
     public static void ReleaseFreeze()
     {
         if (holds == 0) return;
-        if (--holds == 0) freezeAll = false;
+        if (--holds != 0) return;
+        freezeAll = false;
+        releasedAtFrame = Time.frameCount;
     }
+
+    /// <summary>
+    /// The freeze ended during this frame: the key press that closed a dialogue must not also start
+    /// the event again in components that run later in the same frame.
+    /// </summary>
+    public static bool ReleasedThisFrame => releasedAtFrame == Time.frameCount;
 
     /// <summary>How many sequences, dialogues and menus are holding the freeze now.</summary>
     public static int FreezeHolds => holds;
@@ -57,5 +69,6 @@ public static class EventGlobals
         Array.Clear(eventVar);
         mainPlayer = null;
         holds = 0;
+        releasedAtFrame = -1;
     }
 }

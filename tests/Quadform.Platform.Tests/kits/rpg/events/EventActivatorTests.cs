@@ -122,4 +122,27 @@ public class EventActivatorTests
         w.Seconds(2);
         Assert.Equal(1, plays());
     }
+
+    [Fact]
+    public void The_key_press_that_closes_its_dialogue_does_not_start_the_event_again()
+    {
+        using var w = new EventsWorld(physics: true);
+        var talk = EventsWorld.Dialogue("talk", 0f, new DialoguePage("Smith", "Need a blade?"));
+        var (activator, seq, plays) = Zone(needKey: true); // runs after the dialogue each frame
+        seq.steps.RemoveAt(1); // keep the play counter
+        seq.Add(new EventShowDialogue(talk));
+        EventsWorld.Player(Vector3.Zero);
+        w.Frames(3);
+        w.Tap(Key.E);
+        Assert.True(talk.isShowing);
+        w.Frames(2);
+        w.Tap(Key.E);
+        Assert.False(talk.isShowing);
+        Assert.False(seq.isPlaying);
+        Assert.Equal(1, activator.activationCount);
+        w.Frames();
+        w.Tap(Key.E); // a fresh press talks again
+        Assert.True(talk.isShowing);
+        Assert.Equal(2, plays());
+    }
 }
