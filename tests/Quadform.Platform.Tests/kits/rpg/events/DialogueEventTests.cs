@@ -211,18 +211,33 @@ public class DialogueEventTests
     }
 
     [Fact]
-    public void Typing_a_dialogue_allocates_nothing_frame_after_frame()
+    public void Typing_a_dialogue_and_running_events_allocate_nothing_frame_after_frame()
     {
-        using var w = new EventsWorld();
+        using var w = new EventsWorld(physics: true);
         var text = new string('x', 2000);
         var d = EventsWorld.Dialogue("talk", 0.001f, new DialoguePage("Bard", text));
+        var walker = new SceneObject("walker");
+        var seq = EventsWorld.Sequence("walk", new EventMoveObject(walker.transform, new System.Numerics.Vector3(100, 0, 0), 1f), new EventWait(100f));
+        var zone = new SceneObject("zone").AddComponent<EventActivator>();
+        zone.needKey = true;
+        zone.nearDistance = 2;
+        new SceneObject("Player") { tag = "Player" }.AddComponent<UiMaster>();
         d.Play();
+        seq.Play();
         w.Frames(60); // warm up
         Assert.True(d.isTyping);
         long before = GC.GetAllocatedBytesForCurrentThread();
         w.Frames(60);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(d.isTyping);
+        Assert.Equal(0, seq.currentStep);
         Assert.Equal(0, allocated);
+
+        d.FinishDialogue(); // the whole page with its blinking mark
+        w.Frames(5);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        w.Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(d.isShowing);
     }
 }
