@@ -25,6 +25,8 @@ internal sealed class TextLayout
     int used;
     int[] lineStart = new int[4];
     float[] lineWidth = new float[4];
+    // Where each line sits in the source text (UTF-16 indices), so a typed prefix can be drawn.
+    int[] lineFrom = new int[4], lineTo = new int[4];
 
     public int LineCount { get; private set; }
     public float Width { get; private set; }
@@ -113,9 +115,13 @@ internal sealed class TextLayout
         {
             Array.Resize(ref lineStart, LineCount * 2);
             Array.Resize(ref lineWidth, LineCount * 2);
+            Array.Resize(ref lineFrom, LineCount * 2);
+            Array.Resize(ref lineTo, LineCount * 2);
         }
         lineStart[LineCount] = used;
         lineWidth[LineCount] = width;
+        lineFrom[LineCount] = from;
+        lineTo[LineCount] = to;
         LineCount++;
         used += Encoding.UTF8.GetBytes(part, utf8.AsSpan(used));
         utf8[used++] = 0;
@@ -126,6 +132,25 @@ internal sealed class TextLayout
     public string Line(int i) => Encoding.UTF8.GetString(utf8, lineStart[i], LineEnd(i) - lineStart[i]);
 
     public float LineWidthOf(int i) => lineWidth[i];
+
+    /// <summary>
+    /// UTF-8 bytes of line <paramref name="i"/> that fall within the first <paramref name="maxChars"/>
+    /// characters (UTF-16 units) of the source text; a negative limit shows everything. A cut never
+    /// splits a surrogate pair.
+    /// </summary>
+    public int VisibleBytes(int i, int maxChars)
+    {
+        int full = LineEnd(i) - lineStart[i];
+        if (maxChars < 0 || maxChars >= lineTo[i]) return full;
+        int chars = maxChars - lineFrom[i];
+        if (chars <= 0) return 0;
+        var part = text.AsSpan(lineFrom[i], chars);
+        if (char.IsHighSurrogate(part[^1])) part = part[..^1];
+        return Encoding.UTF8.GetByteCount(part);
+    }
+
+    /// <summary>The shown part of a line under a character limit (for tests and tools).</summary>
+    public string VisibleLine(int i, int maxChars) => Encoding.UTF8.GetString(utf8, lineStart[i], VisibleBytes(i, maxChars));
 
     int LineEnd(int i) => i + 1 < LineCount ? lineStart[i + 1] - 1 : used - 1;
 
@@ -138,8 +163,12 @@ internal sealed class TextLayout
         return new Vector2(x, y);
     }
 
-    /// <summary>Draws into a rectangle of layout units, times <paramref name="scale"/> pixels per unit.</summary>
-    public unsafe void Draw(Rect r, TextAlign align, Color color, float scale)
+    /// <summary>
+    /// Draws into a rectangle of layout units, times <paramref name="scale"/> pixels per unit. Only the
+    /// first <paramref name="maxChars"/> characters show when it is not negative; lines keep the
+    /// places of the whole text, so typed words do not jump between lines.
+    /// </summary>
+    public unsafe void Draw(Rect r, TextAlign align, Color color, float scale, int maxChars = -1)
     {
         if (LineCount == 0 || color.a <= 0f || font == null || !font.IsLoaded) return;
         var c = UiTextures.Rl(color);
@@ -149,10 +178,17 @@ internal sealed class TextLayout
         {
             for (int i = 0; i < LineCount; i++)
             {
-                if (LineEnd(i) == lineStart[i]) continue;
+                int end = LineEnd(i);
+                int shown = VisibleBytes(i, maxChars);
+                if (shown == 0) continue;
                 var at = LinePosition(i, r, align) * scale;
                 at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+                // A shortened line ends early for the library's call only; the byte comes back at once.
+                int cut = lineStart[i] + shown;
+                byte kept = p[cut];
+                if (cut < end) p[cut] = 0;
                 Raylib.DrawTextEx(native, (sbyte*)(p + lineStart[i]), at, px, 0f, c);
+                p[cut] = kept;
             }
         }
     }

@@ -17,6 +17,11 @@ public sealed class UiText : UiGraphic
     public bool wrap = true;
     /// <summary>Distance between lines as a multiple of the font size.</summary>
     public float lineSpacing = TextLayout.DefaultLineSpacing;
+    /// <summary>
+    /// Shows only the first this many characters (UTF-16 units of <see cref="text"/>), laid out where
+    /// the whole text puts them; negative shows all. Typewriters raise it instead of building strings.
+    /// </summary>
+    public int maxVisibleCharacters = -1;
 
     readonly TextLayout layout = new();
 
@@ -37,12 +42,19 @@ public sealed class UiText : UiGraphic
     /// <summary>How many lines the text breaks into at the box's width.</summary>
     public int LineCount { get { Layout(false); return layout.LineCount; } }
 
+    /// <summary>What line <paramref name="i"/> shows under <see cref="maxVisibleCharacters"/> (for tests and tools).</summary>
+    public string VisibleLine(int i)
+    {
+        Layout(false);
+        return layout.VisibleLine(i, maxVisibleCharacters);
+    }
+
     void Layout(bool load) => layout.Update(text, Font, fontSize, Box.Rect.width, wrap, lineSpacing, load);
 
     internal override void Draw(float scale)
     {
-        if (string.IsNullOrEmpty(text)) return;
+        if (string.IsNullOrEmpty(text) || maxVisibleCharacters == 0) return;
         Layout(true);
-        layout.Draw(Box.Rect, alignment, DrawColor, scale);
+        layout.Draw(Box.Rect, alignment, DrawColor, scale, maxVisibleCharacters);
     }
 }

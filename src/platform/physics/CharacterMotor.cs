@@ -1,0 +1,200 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quadform.Platform.Physics;
+
+/// <summary>
+/// The sweep-and-slide moves of a character controller: up (jump or step), across (sliding along walls,
+/// up walkable slopes), then down (landing, snapping to the ground, sliding down slopes too steep).
+/// Everything is capsule casts against the simulated shapes, so it is repeatable.
+/// </summary>
+internal sealed class CharacterMotor
+{
+    const int MaxSlides = 4;
+    readonly List<Collider> overlaps = new(8);
+    SceneQueries queries = null!;
+    PhysicsBody self = null!;
+    int mask;
+    float r, half, skin, cosLimit, step;
+
+    public void Begin(CharacterController cc, SceneQueries q, int layerMask, PhysicsBody body)
+    {
+        queries = q;
+        self = body;
+        mask = layerMask;
+        r = cc.castRadius;
+        half = cc.castHalf;
+        skin = MathF.Max(1e-3f, cc.skinWidth);
+        cosLimit = MathF.Cos(Math.Clamp(cc.slopeLimit, 0f, 89.9f) * (MathF.PI / 180f));
+        step = MathF.Max(0, cc.stepOffset);
+    }
+
+    public void End()
+    {
+        queries = null!;
+        self = null!;
+        overlaps.Clear();
+    }
+
+    public Vector3 Move(Vector3 p, Vector3 motion, bool wasGrounded, out CollisionFlags flags, out bool grounded, out Vector3 ground)
+    {
+        flags = CollisionFlags.None;
+        grounded = false;
+        ground = Vector3.UnitY;
+        p = Depenetrate(p);
+        var across = new Vector3(motion.X, 0, motion.Z);
+        float up = MathF.Max(0, motion.Y), down = MathF.Max(0, -motion.Y);
+
+        if (up > 0 && Cast(p, Vector3.UnitY, up, out var ceiling, out float rise))
+            flags |= CollisionFlags.Above;
+        else rise = up;
+        p.Y += rise;
+
+        if (across.LengthSquared() > 1e-12f)
+        {
+            bool stepped = false;
+            if (step > 0 && wasGrounded && up == 0)
+            {
+                // Try the move from a step's height first and keep it only if it lands on walkable ground.
+                if (!Cast(p, Vector3.UnitY, step, out _, out float lift)) lift = step;
+                var q = Slide(p + Vector3.UnitY * lift, across, out var sideFlags);
+                if (Cast(q, -Vector3.UnitY, lift + down + step, out var hit, out float drop) && Walkable(q, hit))
+                {
+                    p = q - Vector3.UnitY * drop;
+                    flags |= sideFlags | CollisionFlags.Below;
+                    grounded = true;
+                    ground = hit.normal;
+                    stepped = true;
+                }
+            }
+            if (!stepped)
+            {
+                p = Slide(p, across, out var sideFlags);
+                flags |= sideFlags;
+            }
+            if (stepped) return p;
+        }
+
+        if (up == 0) p = Fall(p, down, wasGrounded ? step : 0, ref flags, ref grounded, ref ground);
+        return p;
+    }
+
+    /// <summary>Across: slide along walls (the horizontal part of their normal is removed), climb walkable faces.</summary>
+    Vector3 Slide(Vector3 p, Vector3 motion, out CollisionFlags flags)
+    {
+        flags = CollisionFlags.None;
+        var remaining = motion;
+        var firstWall = Vector3.Zero;
+        for (int i = 0; i < MaxSlides; i++)
+        {
+            float len = remaining.Length();
+            if (len < 1e-6f) break;
+            var dir = remaining / len;
+            if (!Cast(p, dir, len, out var hit, out float travel)) { p += remaining; break; }
+            p += dir * travel;
+            remaining = dir * (len - travel);
+            var n = hit.normal;
+            if (n.Y >= cosLimit) { remaining -= n * Vector3.Dot(remaining, n); continue; }
+            flags |= n.Y < -0.5f ? CollisionFlags.Above : CollisionFlags.Sides;
+            var wall = new Vector3(n.X, 0, n.Z);
+            if (wall.LengthSquared() < 1e-8f) { remaining -= n * Vector3.Dot(remaining, n); continue; }
+            wall = Vector3.Normalize(wall);
+            remaining -= wall * Vector3.Dot(remaining, wall);
+            remaining.Y = MathF.Min(remaining.Y, 0);
+            // In a corner the second wall would push back into the first: stop there.
+            if (firstWall != Vector3.Zero && Vector3.Dot(remaining, firstWall) < -1e-6f) break;
+            if (firstWall == Vector3.Zero) firstWall = wall;
+        }
+        return p;
+    }
+
+    /// <summary>Down: land on walkable ground (snapping down by up to <paramref name="snap"/>), slide down steep faces.</summary>
+    Vector3 Fall(Vector3 p, float down, float snap, ref CollisionFlags flags, ref bool grounded, ref Vector3 ground)
+    {
+        float reach = down + MathF.Max(snap, 2 * skin);
+        if (!Cast(p, -Vector3.UnitY, reach, out var hit, out float drop)) { p.Y -= down; return p; }
+        flags |= CollisionFlags.Below;
+        if (Walkable(p - Vector3.UnitY * drop, hit))
+        {
+            grounded = true;
+            ground = hit.normal;
+            p.Y -= drop;
+            return p;
+        }
+        // Too steep to stand on: go down as far as it lets us, then slide down along it.
+        float first = MathF.Min(drop, down);
+        p.Y -= first;
+        var rest = new Vector3(0, -(down - first), 0);
+        rest -= hit.normal * Vector3.Dot(rest, hit.normal);
+        return rest.LengthSquared() > 1e-12f ? Slide(p, rest, out _) : p;
+    }
+
+    /// <summary>
+    /// A landing is walkable when the touched face is within the slope limit. A cast touching an edge
+    /// reports a slanted normal, so the face under the touch point is checked with a short ray.
+    /// </summary>
+    bool Walkable(Vector3 at, in RaycastHit hit)
+    {
+        if (hit.normal.Y >= cosLimit) return true;
+        if (hit.normal.Y <= 0) return false;
+        var inward = new Vector3(at.X - hit.point.X, 0, at.Z - hit.point.Z);
+        if (inward.LengthSquared() > 1e-8f) inward = Vector3.Normalize(inward) * 0.01f;
+        var origin = hit.point + inward + Vector3.UnitY * 0.05f;
+        return queries.Raycast(origin, -Vector3.UnitY, 0.1f, out var face, mask, false)
+            && face.collider == hit.collider && face.normal.Y >= cosLimit;
+    }
+
+    /// <summary>Casts the capsule; <paramref name="travel"/> is how far it may go keeping the skin gap.</summary>
+    bool Cast(Vector3 p, Vector3 dir, float distance, out RaycastHit hit, out float travel)
+    {
+        if (!queries.CapsuleCast(p, r, half, dir, distance + skin, out hit, mask, self))
+        {
+            travel = distance;
+            return false;
+        }
+        if (hit.distance <= 0)
+        {
+            // Started touching: make the normal meaningful and stay where we are.
+            hit.normal = hit.normal == Vector3.Zero ? -dir : hit.normal;
+            travel = 0;
+            return true;
+        }
+        float along = -Vector3.Dot(dir, hit.normal);
+        float back = along > 0.05f ? skin / along : skin;
+        travel = Math.Clamp(hit.distance - back, 0, distance);
+        return true;
+    }
+
+    /// <summary>Pushes the capsule out of anything it overlaps (a body moved into it, or it was placed inside).</summary>
+    Vector3 Depenetrate(Vector3 p)
+    {
+        var capsule = SupportPrimitives.CreateCapsule(r, half);
+        var q = JQuaternion.Identity;
+        for (int iteration = 0; iteration < 4; iteration++)
+        {
+            overlaps.Clear();
+            if (queries.OverlapCapsule(p, r, half, overlaps, mask, self) == 0) break;
+            bool moved = false;
+            var jp = p.ToJ();
+            for (int i = 0; i < overlaps.Count; i++)
+            {
+                var c = overlaps[i];
+                RigidBodyShape s = c.shape!;
+                var b = c.body!.sim;
+                JQuaternion bq = b.Orientation;
+                JVector bp = b.Position;
+                if (!NarrowPhase.MprEpa(in capsule, in s, in q, in bq, in jp, in bp, out _, out _, out var n, out float depth)) continue;
+                if (!(depth > 0) || !float.IsFinite(depth)) continue;
+                // The normal points from the capsule into the obstacle; back out along it.
+                p -= n.ToN() * (depth + skin * 0.5f);
+                jp = p.ToJ();
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        overlaps.Clear();
+        return p;
+    }
+}

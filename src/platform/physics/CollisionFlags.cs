@@ -1,0 +1,11 @@
+namespace Quadform.Platform.Physics;
+
+/// <summary>Where a character controller's last move touched something.</summary>
+[Flags]
+public enum CollisionFlags : byte
+{
+    None = 0,
+    Sides = 1,
+    Above = 2,
+    Below = 4,
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Quadform.Platform.Physics;
+
+/// <summary>
+/// Enter, stay and leave of solid contacts for bodies whose objects have an <see cref="ICollisionListener"/>.
+/// Only those bodies' contacts are read, so bodies without listeners cost nothing here.
+/// </summary>
+internal sealed class ContactTracker
+{
+    struct Entry
+    {
+        public ColliderPair key;
+        public Collider a, b;
+        public Vector3 point, normal; // normal points from a towards b
+        public Vector3 velocityA, velocityB;
+    }
+
+    List<Entry> touching = new(128), next = new(128);
+    HashSet<ColliderPair> touchingSet = new(128), nextSet = new(128);
+    readonly List<Entry> entered = new(32), stayed = new(128), left = new(32);
+
+    public void Evaluate(BodyRegistry registry)
+    {
+        next.Clear(); nextSet.Clear();
+        entered.Clear(); stayed.Clear(); left.Clear();
+        var listeners = registry.listeners;
+        for (int i = 0; i < listeners.Count; i++) Gather(listeners[i]);
+        for (int i = 0; i < next.Count; i++)
+        {
+            if (touchingSet.Contains(next[i].key)) stayed.Add(next[i]);
+            else entered.Add(next[i]);
+        }
+        for (int i = 0; i < touching.Count; i++)
+            if (!nextSet.Contains(touching[i].key)) left.Add(touching[i]);
+        (touching, next) = (next, touching);
+        (touchingSet, nextSet) = (nextSet, touchingSet);
+        next.Clear(); nextSet.Clear();
+    }
+
+    void Gather(PhysicsBody pb)
+    {
+        if (!pb.sim.IsValid) return;
+        foreach (var arbiter in pb.sim.Contacts)
+        {
+            ref var cd = ref arbiter.Handle.Data;
+            uint valid = cd.UsageMask & ContactData.MaskContactAll;
+            if (valid == 0) continue;
+            if (arbiter.Body1.Tag is not PhysicsBody b1 || arbiter.Body2.Tag is not PhysicsBody b2) continue;
+            var c1 = b1.ColliderWithShapeId(cd.Key.Key1) ?? b1.ColliderWithShapeId(cd.Key.Key2);
+            var c2 = b2.ColliderWithShapeId(cd.Key.Key2) ?? b2.ColliderWithShapeId(cd.Key.Key1);
+            if (c1 == null || c2 == null || c1 == c2) continue;
+            var key = new ColliderPair(c1.id, c2.id);
+            if (!nextSet.Add(key)) continue;
+            ref var contact = ref cd.Contact0;
+            if ((valid & ContactData.MaskContact0) == 0)
+            {
+                if ((valid & ContactData.MaskContact1) != 0) contact = ref cd.Contact1;
+                else if ((valid & ContactData.MaskContact2) != 0) contact = ref cd.Contact2;
+                else contact = ref cd.Contact3;
+            }
+            next.Add(new Entry
+            {
+                key = key, a = c1, b = c2,
+                point = (arbiter.Body1.Position + contact.RelativePosition1).ToN(),
+                normal = contact.Normal.ToN(),
+                velocityA = b1.velocityBeforeStep,
+                velocityB = b2.velocityBeforeStep,
+            });
+        }
+    }
+
+    public void Deliver()
+    {
+        for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
+        for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
+        for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);
+        entered.Clear(); stayed.Clear(); left.Clear();
+    }
+
+    public void Clear()
+    {
+        touching.Clear(); touchingSet.Clear();
+    }
+
+    static void Send(in Entry e, TriggerPhase phase)
+    {
+        EventDispatch.Contact(e.a, new Collision(e.b, e.a, e.point, -e.normal, e.velocityB - e.velocityA), phase);
+        EventDispatch.Contact(e.b, new Collision(e.a, e.b, e.point, e.normal, e.velocityA - e.velocityB), phase);
+    }
+}

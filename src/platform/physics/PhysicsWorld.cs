@@ -1,0 +1,209 @@
+using System.Numerics;
+using Jitter2;
+using Quadform.Platform.Core;
+using SimWorld = Jitter2.World;
+using World = Quadform.Platform.Core.World;
+
+namespace Quadform.Platform.Physics;
+
+/// <summary>
+/// Rigid-body simulation of the world's colliders, stepped once per fixed step, single-threaded and in a
+/// repeatable order. Each step: game-moved poses go in, the simulation steps, simulated poses come out,
+/// then trigger and contact callbacks run on the main thread.
+/// </summary>
+public sealed class PhysicsWorld : IWorldSystem
+{
+    internal readonly SimWorld sim;
+    internal readonly BodyRegistry Registry;
+    internal readonly ContactFilter Filter;
+    internal readonly TriggerTracker Triggers = new();
+    internal readonly ContactTracker Contacts = new();
+    internal readonly SceneQueries Queries;
+    internal readonly JointDriver Joints;
+    bool shutDown;
+
+    /// <summary>Managed bytes the simulation library allocated inside its own steps (measured, for benchmarks).</summary>
+    public long SimulationAllocatedBytes { get; private set; }
+
+    /// <summary>Fixed steps taken so far.</summary>
+    public long StepCount { get; private set; }
+
+    public PhysicsWorld()
+    {
+        sim = new SimWorld
+        {
+            SubstepCount = 2,
+            SolveMode = SolveMode.Deterministic,
+        };
+        Filter = new ContactFilter(sim, Triggers);
+        sim.BroadPhaseFilter = Filter;
+        Registry = new BodyRegistry(this, sim);
+        Queries = new SceneQueries(sim, Filter);
+        Joints = new JointDriver(sim);
+    }
+
+    /// <summary>The physics system of a world, or null when it has none.</summary>
+    public static PhysicsWorld? Of(World? world) => world?.GetSystem<PhysicsWorld>();
+
+    public Vector3 gravity
+    {
+        get => sim.Gravity.ToN();
+        set => sim.Gravity = value.ToJ();
+    }
+
+    /// <summary>Number of simulated bodies (static ones included).</summary>
+    public int BodyCount => Registry.bodies.Count;
+
+    /// <summary>Trigger pairs currently overlapping.</summary>
+    public int TriggerPairCount => Triggers.InsideCount;
+
+    void IWorldSystem.FixedStep(World world, float dt) => Step(dt);
+
+    void IWorldSystem.Shutdown(World world)
+    {
+        if (shutDown) return;
+        shutDown = true;
+        Triggers.Clear();
+        Contacts.Clear();
+        sim.Dispose();
+    }
+
+    internal void Step(float dt)
+    {
+        if (shutDown || !(dt > 0)) return;
+        Registry.Flush();
+        Joints.Update();
+        PushPoses(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        sim.Step(dt, false);
+        SimulationAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        StepCount++;
+        PullPoses();
+        Triggers.Evaluate(Filter);
+        Contacts.Evaluate(Registry);
+        Triggers.Deliver();
+        Contacts.Deliver();
+    }
+
+    /// <summary>Game-moved transforms teleport dynamic and static bodies; kinematic bodies get the velocity that takes them there.</summary>
+    void PushPoses(float dt)
+    {
+        var bodies = Registry.bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            var s = pb.sim;
+            switch (pb.kind)
+            {
+                case BodyKind.Static:
+                    if (pb.TransformMoved()) Registry.Teleport(pb);
+                    pb.velocityBeforeStep = default;
+                    break;
+                case BodyKind.Kinematic:
+                    DriveKinematic(pb, dt);
+                    pb.velocityBeforeStep = s.Velocity.ToN();
+                    break;
+                default:
+                    if (pb.TransformMoved()) Registry.Teleport(pb);
+                    ApplyForces(pb, dt);
+                    pb.velocityBeforeStep = s.Velocity.ToN();
+                    break;
+            }
+        }
+    }
+
+    static void DriveKinematic(PhysicsBody pb, float dt)
+    {
+        var s = pb.sim;
+        if (!pb.TransformMoved())
+        {
+            if (s.Velocity != default) s.Velocity = default;
+            if (s.AngularVelocity != default) s.AngularVelocity = default;
+            return;
+        }
+        var t = pb.transform;
+        var target = t.Position;
+        s.Velocity = ((target - s.Position.ToN()) / dt).ToJ();
+        bool upright = pb.colliders.Count > 0 && pb.colliders[0] is CharacterController;
+        if (!upright) s.AngularVelocity = PhysicsMath.AngularVelocity(s.Orientation.ToN(), t.Rotation, dt).ToJ();
+        pb.seenPosition = target;
+        pb.seenRotation = t.Rotation;
+    }
+
+    static void ApplyForces(PhysicsBody pb, float dt)
+    {
+        var rb = pb.rigidbody;
+        if (rb == null) return;
+        if (rb.pendingForce != Vector3.Zero)
+        {
+            // Applied as this step's impulse so the velocity change (F·Δt/m) shows in this very step.
+            var j = (rb.pendingForce * dt).ToJ();
+            pb.sim.ApplyImpulse(in j);
+            rb.pendingForce = Vector3.Zero;
+        }
+        if (rb.pendingTorque != Vector3.Zero)
+        {
+            var dw = Jitter2.LinearMath.JVector.Transform(rb.pendingTorque.ToJ() * dt, pb.sim.Data.InverseInertiaWorld);
+            pb.sim.AngularVelocity += dw;
+            pb.sim.SetActivationState(true);
+            rb.pendingTorque = Vector3.Zero;
+        }
+    }
+
+    /// <summary>Simulated bodies that moved write their pose to their transforms.</summary>
+    void PullPoses()
+    {
+        var bodies = Registry.bodies;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var pb = bodies[i];
+            if (pb.kind != BodyKind.Dynamic) continue;
+            var s = pb.sim;
+            var p = s.Position;
+            var q = s.Orientation;
+            if (p.Equals(pb.writtenPosition) && q.Equals(pb.writtenRotation)) continue;
+            pb.writtenPosition = p;
+            pb.writtenRotation = q;
+            var t = pb.transform;
+            t.Position = p.ToN();
+            t.Rotation = q.ToN();
+            pb.RememberTransformPose();
+        }
+    }
+
+    // ---- queries and pair settings ----
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = -1, bool hitTriggers = false)
+    {
+        Registry.Flush();
+        return Queries.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
+    }
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = -1, bool hitTriggers = false)
+    {
+        Registry.Flush();
+        return Queries.SphereCast(origin, radius, direction, maxDistance, out hit, layerMask, hitTriggers);
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = -1, bool hitTriggers = false)
+    {
+        Registry.Flush();
+        return Queries.OverlapSphere(center, radius, results, layerMask, hitTriggers);
+    }
+
+    /// <summary>The two colliders neither touch nor trigger each other (until told otherwise).</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        Registry.Flush();
+        Registry.IdOf(a);
+        Registry.IdOf(b);
+        Filter.Ignore(a, b, ignore);
+    }
+
+    public bool IsIgnoringCollision(Collider a, Collider b) => a.id != 0 && b.id != 0 && Filter.IsIgnored(a, b);
+
+    /// <summary>Objects on the two layers neither touch nor trigger each other.</summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => Filter.SetLayerCollision(layerA, layerB, !ignore);
+
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => !Filter.LayersCollide(layerA, layerB);
+}

@@ -1,0 +1,3 @@
+namespace Quadform.Platform.Physics;
+
+internal enum TriggerPhase : byte { Enter, Stay, Leave }

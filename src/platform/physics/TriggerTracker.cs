@@ -1,0 +1,89 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quadform.Platform.Physics;
+
+/// <summary>
+/// Enter, stay and leave for pairs with a trigger. The filter offers candidate pairs during the step;
+/// after it, offered pairs and the pairs that were inside are tested against the new poses (pairs of
+/// sleeping bodies are no longer offered, so they must be tested from the previous set).
+/// </summary>
+internal sealed class TriggerTracker
+{
+    internal struct Entry
+    {
+        public ColliderPair key;
+        public Collider a, b;
+    }
+
+    readonly List<Entry> offered = new(256);
+    readonly HashSet<ColliderPair> offeredSet = new(256);
+    List<Entry> inside = new(256), next = new(256);
+    HashSet<ColliderPair> insideSet = new(256), nextSet = new(256);
+    readonly List<Entry> entered = new(64), stayed = new(256), left = new(64);
+
+    public int InsideCount => inside.Count;
+
+    public void Offer(Collider a, Collider b)
+    {
+        var key = new ColliderPair(a.id, b.id);
+        if (offeredSet.Add(key)) offered.Add(new Entry { key = key, a = a, b = b });
+    }
+
+    public void Evaluate(ContactFilter filter)
+    {
+        next.Clear(); nextSet.Clear();
+        entered.Clear(); stayed.Clear(); left.Clear();
+        for (int i = 0; i < inside.Count; i++)
+        {
+            var e = inside[i];
+            if (Touching(e, filter)) { next.Add(e); nextSet.Add(e.key); stayed.Add(e); }
+            else left.Add(e);
+        }
+        for (int i = 0; i < offered.Count; i++)
+        {
+            var e = offered[i];
+            if (insideSet.Contains(e.key) || nextSet.Contains(e.key)) continue;
+            if (Touching(e, filter)) { next.Add(e); nextSet.Add(e.key); entered.Add(e); }
+        }
+        offered.Clear(); offeredSet.Clear();
+        (inside, next) = (next, inside);
+        (insideSet, nextSet) = (nextSet, insideSet);
+        next.Clear(); nextSet.Clear();
+    }
+
+    /// <summary>Calls the components; runs after the bookkeeping so callbacks may change the scene freely.</summary>
+    public void Deliver()
+    {
+        for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
+        for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
+        for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);
+        entered.Clear(); stayed.Clear(); left.Clear();
+    }
+
+    public void Clear()
+    {
+        offered.Clear(); offeredSet.Clear(); inside.Clear(); insideSet.Clear();
+    }
+
+    static void Send(in Entry e, TriggerPhase phase)
+    {
+        EventDispatch.Trigger(e.a, e.b, phase);
+        EventDispatch.Trigger(e.b, e.a, phase);
+    }
+
+    // A removed collider's body is gone: the pair has ended, and its pose must not be read.
+    static bool Touching(in Entry e, ContactFilter filter)
+    {
+        var ba = e.a.body; var bb = e.b.body;
+        if (ba == null || bb == null || ba == bb) return false;
+        if (!(e.a.isTrigger || e.b.isTrigger)) return false;
+        if (ba.kind == BodyKind.Static && bb.kind == BodyKind.Static) return false;
+        if (!filter.Collides(e.a, e.b)) return false;
+        RigidBodyShape sa = e.a.shape!, sb = e.b.shape!;
+        JQuaternion qa = ba.sim.Orientation, qb = bb.sim.Orientation;
+        JVector pa = ba.sim.Position, pb = bb.sim.Position;
+        return NarrowPhase.Overlap(in sa, in sb, in qa, in qb, in pa, in pb);
+    }
+}
