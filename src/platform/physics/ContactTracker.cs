@@ -45,7 +45,9 @@ internal sealed class ContactTracker
         foreach (var arbiter in pb.sim.Contacts)
         {
             ref var cd = ref arbiter.Handle.Data;
-            uint valid = cd.UsageMask & ContactData.MaskContactAll;
+            // Low bits: points valid now; high bits: points the solver used in this step (a fast body
+            // stopped by a swept contact may have no valid point left afterwards).
+            uint valid = (cd.UsageMask | cd.UsageMask >> 4) & ContactData.MaskContactAll;
             if (valid == 0) continue;
             if (arbiter.Body1.Tag is not PhysicsBody b1 || arbiter.Body2.Tag is not PhysicsBody b2) continue;
             var c1 = b1.ColliderWithShapeId(cd.Key.Key1) ?? b1.ColliderWithShapeId(cd.Key.Key2);
@@ -63,7 +65,7 @@ internal sealed class ContactTracker
             next.Add(new Entry
             {
                 key = key, a = c1, b = c2,
-                point = (arbiter.Body1.Position + contact.RelativePosition1).ToN(),
+                point = ((arbiter.Body1.Position + contact.RelativePosition1 + arbiter.Body2.Position + contact.RelativePosition2) * 0.5f).ToN(),
                 normal = contact.Normal.ToN(),
                 velocityA = b1.velocityBeforeStep,
                 velocityB = b2.velocityBeforeStep,

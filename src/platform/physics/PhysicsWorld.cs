@@ -22,8 +22,23 @@ public sealed class PhysicsWorld : IWorldSystem
     internal readonly JointDriver Joints;
     bool shutDown;
 
-    /// <summary>Managed bytes the simulation library allocated inside its own steps (measured, for benchmarks).</summary>
-    public long SimulationAllocatedBytes { get; private set; }
+    long stepBytes;
+
+    /// <summary>
+    /// Managed bytes allocated inside the simulation library's steps, without our pair filter's share
+    /// when <see cref="MeasureFilterAllocations"/> is on (for tests and benchmarks).
+    /// </summary>
+    public long SimulationAllocatedBytes => stepBytes - Filter.allocatedBytes;
+
+    /// <summary>Managed bytes our pair filter allocated while the library called it (counted only when measuring).</summary>
+    public long FilterAllocatedBytes => Filter.allocatedBytes;
+
+    /// <summary>Counts the pair filter's allocations separately; costs a little per pair, so off by default.</summary>
+    public bool MeasureFilterAllocations
+    {
+        get => Filter.measure;
+        set => Filter.measure = value;
+    }
 
     /// <summary>Fixed steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -76,7 +91,7 @@ public sealed class PhysicsWorld : IWorldSystem
         PushPoses(dt);
         long before = GC.GetAllocatedBytesForCurrentThread();
         sim.Step(dt, false);
-        SimulationAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        stepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         StepCount++;
         PullPoses();
         Triggers.Evaluate(Filter);
