@@ -265,6 +265,7 @@ internal sealed class BodyRegistry
         pb.sim.Position = pb.transform.Position.ToJ();
         if (pb.colliders.Count == 0 || pb.colliders[0] is not CharacterController) pb.sim.Orientation = pb.transform.Rotation.ToJ();
         if (pb.kind == BodyKind.Kinematic) { pb.sim.Velocity = default; pb.sim.AngularVelocity = default; }
+        pb.movedAt = physics.StepCount + 1;
         pb.RememberTransformPose();
         pb.writtenPosition = pb.sim.Position;
         pb.writtenRotation = pb.sim.Orientation;
@@ -274,6 +275,7 @@ internal sealed class BodyRegistry
 
     void Track(PhysicsBody pb)
     {
+        pb.movedAt = physics.StepCount + 1;
         pb.RememberTransformPose();
         pb.writtenPosition = pb.sim.Position;
         pb.writtenRotation = pb.sim.Orientation;

@@ -27,6 +27,9 @@ internal sealed class PhysicsBody
     public JQuaternion writtenRotation;
 
     public Vector3 velocityBeforeStep;
+
+    /// <summary>The step in which the pose last changed (trigger pairs of unmoved bodies skip their overlap test).</summary>
+    public long movedAt;
     public bool hasListeners;
     public int index = -1, listenerIndex = -1;
 

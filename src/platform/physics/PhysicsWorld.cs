@@ -22,7 +22,10 @@ public sealed class PhysicsWorld : IWorldSystem
     internal readonly JointDriver Joints;
     bool shutDown;
 
-    long stepBytes;
+    long stepBytes, stepTicks;
+
+    /// <summary>Seconds spent inside the simulation library's steps so far (our filter included).</summary>
+    public double SimulationSeconds => stepTicks / (double)System.Diagnostics.Stopwatch.Frequency;
 
     /// <summary>
     /// Managed bytes allocated inside the simulation library's steps, without our pair filter's share
@@ -88,20 +91,22 @@ public sealed class PhysicsWorld : IWorldSystem
         if (shutDown || !(dt > 0)) return;
         Registry.Flush();
         Joints.Update();
-        PushPoses(dt);
+        PushPoses(dt, StepCount + 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         sim.Step(dt, false);
+        stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         stepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         StepCount++;
-        PullPoses();
-        Triggers.Evaluate(Filter);
+        PullPoses(StepCount);
+        Triggers.Evaluate(Filter, StepCount);
         Contacts.Evaluate(Registry);
         Triggers.Deliver();
         Contacts.Deliver();
     }
 
     /// <summary>Game-moved transforms teleport dynamic and static bodies; kinematic bodies get the velocity that takes them there.</summary>
-    void PushPoses(float dt)
+    void PushPoses(float dt, long step)
     {
         var bodies = Registry.bodies;
         for (int i = 0; i < bodies.Count; i++)
@@ -115,7 +120,7 @@ public sealed class PhysicsWorld : IWorldSystem
                     pb.velocityBeforeStep = default;
                     break;
                 case BodyKind.Kinematic:
-                    DriveKinematic(pb, dt);
+                    if (DriveKinematic(pb, dt)) pb.movedAt = step;
                     pb.velocityBeforeStep = s.Velocity.ToN();
                     break;
                 default:
@@ -127,14 +132,15 @@ public sealed class PhysicsWorld : IWorldSystem
         }
     }
 
-    static void DriveKinematic(PhysicsBody pb, float dt)
+    /// <summary>Returns whether the body moves in this step.</summary>
+    static bool DriveKinematic(PhysicsBody pb, float dt)
     {
         var s = pb.sim;
         if (!pb.TransformMoved())
         {
             if (s.Velocity != default) s.Velocity = default;
             if (s.AngularVelocity != default) s.AngularVelocity = default;
-            return;
+            return false;
         }
         var t = pb.transform;
         var target = t.Position;
@@ -143,6 +149,7 @@ public sealed class PhysicsWorld : IWorldSystem
         if (!upright) s.AngularVelocity = PhysicsMath.AngularVelocity(s.Orientation.ToN(), t.Rotation, dt).ToJ();
         pb.seenPosition = target;
         pb.seenRotation = t.Rotation;
+        return true;
     }
 
     static void ApplyForces(PhysicsBody pb, float dt)
@@ -166,7 +173,7 @@ public sealed class PhysicsWorld : IWorldSystem
     }
 
     /// <summary>Simulated bodies that moved write their pose to their transforms.</summary>
-    void PullPoses()
+    void PullPoses(long step)
     {
         var bodies = Registry.bodies;
         for (int i = 0; i < bodies.Count; i++)
@@ -179,6 +186,7 @@ public sealed class PhysicsWorld : IWorldSystem
             if (p.Equals(pb.writtenPosition) && q.Equals(pb.writtenRotation)) continue;
             pb.writtenPosition = p;
             pb.writtenRotation = q;
+            pb.movedAt = step;
             var t = pb.transform;
             t.Position = p.ToN();
             t.Rotation = q.ToN();
