@@ -20,7 +20,10 @@ public sealed class PhysicsWorld : IWorldSystem
     internal readonly ContactTracker Contacts = new();
     internal readonly SceneQueries Queries;
     internal readonly JointDriver Joints;
-    bool shutDown;
+    bool shutDown, adopted;
+
+    /// <summary>After shutdown the system ignores everything (components may still be torn down later).</summary>
+    internal bool IsShutDown => shutDown;
 
     long stepBytes, stepTicks;
 
@@ -57,7 +60,7 @@ public sealed class PhysicsWorld : IWorldSystem
         sim.BroadPhaseFilter = Filter;
         Registry = new BodyRegistry(this, sim);
         Queries = new SceneQueries(sim, Filter);
-        Joints = new JointDriver(sim);
+        Joints = new JointDriver(this, sim);
     }
 
     /// <summary>The physics system of a world, or null when it has none.</summary>
@@ -75,7 +78,37 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Trigger pairs currently overlapping.</summary>
     public int TriggerPairCount => Triggers.InsideCount;
 
-    void IWorldSystem.FixedStep(World world, float dt) => Step(dt);
+    void IWorldSystem.AfterInput(World world)
+    {
+        if (!adopted) Adopt(world);
+    }
+
+    void IWorldSystem.FixedStep(World world, float dt)
+    {
+        if (!adopted) Adopt(world);
+        Step(dt);
+    }
+
+    /// <summary>Components enabled before this system was added to the world never asked for a body; they get one now.</summary>
+    void Adopt(World world)
+    {
+        adopted = true;
+        var rigidbodies = new List<Rigidbody>();
+        var colliders = new List<Collider>();
+        var hinges = new List<HingeJoint>();
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.activeInHierarchy) continue;
+            o.GetComponents(rigidbodies);
+            o.GetComponents(colliders);
+            o.GetComponents(hinges);
+        }
+        foreach (var rb in rigidbodies) if (rb.physics == null && rb.isActiveAndEnabled) { rb.physics = this; Registry.RequestRigidbody(rb); }
+        foreach (var c in colliders) if (c.physics == null && c.isActiveAndEnabled) Registry.RequestCollider(c);
+        foreach (var h in hinges) if (h.physics == null && h.isActiveAndEnabled) { h.physics = this; Joints.Add(h); }
+    }
 
     void IWorldSystem.Shutdown(World world)
     {
@@ -121,6 +154,7 @@ public sealed class PhysicsWorld : IWorldSystem
                     break;
                 case BodyKind.Kinematic:
                     if (DriveKinematic(pb, dt)) pb.movedAt = step;
+                    if (pb.rigidbody != null) pb.rigidbody.pendingForce = pb.rigidbody.pendingTorque = Vector3.Zero;
                     pb.velocityBeforeStep = s.Velocity.ToN();
                     break;
                 default:
@@ -198,18 +232,23 @@ public sealed class PhysicsWorld : IWorldSystem
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = -1, bool hitTriggers = false)
     {
+        hit = default;
+        if (shutDown) return false;
         Registry.Flush();
         return Queries.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = -1, bool hitTriggers = false)
     {
+        hit = default;
+        if (shutDown) return false;
         Registry.Flush();
         return Queries.SphereCast(origin, radius, direction, maxDistance, out hit, layerMask, hitTriggers);
     }
 
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = -1, bool hitTriggers = false)
     {
+        if (shutDown) return 0;
         Registry.Flush();
         return Queries.OverlapSphere(center, radius, results, layerMask, hitTriggers);
     }
@@ -217,6 +256,7 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>The two colliders neither touch nor trigger each other (until told otherwise).</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
+        if (shutDown) return;
         Registry.Flush();
         Registry.IdOf(a);
         Registry.IdOf(b);

@@ -25,6 +25,9 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
         Assert.Equal(0, s.physics.FilterAllocatedBytes - filterBefore);
         output.WriteLine($"500 steps: {total} bytes in all, {sim} inside the simulation library, {s.physics.TriggerPairCount} trigger pairs inside");
         Assert.True(s.physics.TriggerPairCount > 0, "the scene should keep trigger pairs busy");
+        int bumps = 0;
+        foreach (var o in s.world.Objects) bumps += o.GetComponent<PhysicsBusyScene.Bumps>()?.events ?? 0;
+        Assert.True(bumps > 0, "contact listeners should be hearing contacts");
         Assert.Equal(0, total - sim);
     }
 }

@@ -44,6 +44,16 @@ internal static class PhysicsBusyScene
         }
     }
 
+    /// <summary>Counts contact callbacks (no allocation).</summary>
+    internal sealed class Bumps : Component, ICollisionListener
+    {
+        public int events;
+        public float hardest;
+        public void OnCollisionEnter(Collision c) { events++; hardest = MathF.Max(hardest, c.relativeSpeed); }
+        public void OnCollisionStay(Collision c) => events++;
+        public void OnCollisionLeave(Collision c) => events++;
+    }
+
     /// <summary>Counts trigger callbacks (no allocation).</summary>
     internal sealed class Counter : Component
     {
@@ -78,6 +88,7 @@ internal static class PhysicsBusyScene
                 default: var c = o.AddComponent<CapsuleCollider>(); c.radius = 0.3f; c.height = 1.1f; break;
             }
             if (i % 10 == 0) o.AddComponent<Pusher>();
+            if (i % 4 == 0) o.AddComponent<Bumps>();
             bodies.Add(rb);
         }
         for (int i = 0; i < triggerCount; i++)

@@ -4,6 +4,8 @@ using Quadform.Platform.Physics;
 
 namespace Quadform.Platform.Tests.Physics;
 
+using Physics = Quadform.Platform.Physics.Physics;
+
 public class RigidbodyTests
 {
     /// <summary>Pushes its body with a force in every fixed step it is told to.</summary>
@@ -100,7 +102,7 @@ public class RigidbodyTests
         s.Steps(1);
         Assert.Equal(10 + Time.fixedDeltaTime, o.transform.Position.X, 4);
         rb.position = new Vector3(-10, 0, 0);
-        Assert.True(Quadform.Platform.Physics.Physics.Raycast(new Vector3(-10, 5, 0), -Vector3.UnitY, 10, out var hit));
+        Assert.True(Physics.Raycast(new Vector3(-10, 5, 0), -Vector3.UnitY, 10, out var hit));
         Assert.Same(o, hit.sceneObject);
     }
 
@@ -111,8 +113,8 @@ public class RigidbodyTests
         var o = new SceneObject("big");
         o.transform.LocalScale = new Vector3(4, 1, 1);
         o.AddComponent<BoxCollider>();
-        Assert.True(Quadform.Platform.Physics.Physics.Raycast(new Vector3(1.9f, 5, 0), -Vector3.UnitY, 10, out _));
-        Assert.False(Quadform.Platform.Physics.Physics.Raycast(new Vector3(2.1f, 5, 0), -Vector3.UnitY, 10, out _));
+        Assert.True(Physics.Raycast(new Vector3(1.9f, 5, 0), -Vector3.UnitY, 10, out _));
+        Assert.False(Physics.Raycast(new Vector3(2.1f, 5, 0), -Vector3.UnitY, 10, out _));
         s.Steps();
     }
 
@@ -147,9 +149,9 @@ public class RigidbodyTests
         Assert.Equal(1, s.physics.BodyCount);
         o.SetActive(false);
         Assert.Equal(0, s.physics.BodyCount);
-        Assert.False(Quadform.Platform.Physics.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _));
+        Assert.False(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _));
         o.SetActive(true);
-        Assert.True(Quadform.Platform.Physics.Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _));
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _));
         Assert.Equal(1, s.physics.BodyCount);
         Component.Destroy(o);
         s.Steps();
@@ -174,5 +176,70 @@ public class RigidbodyTests
         Assert.Equal(-5, b.transform.Position.X, 4);
         Assert.True(a.transform.Position.Y < 10);
         Assert.Equal(a.transform.Position.Y, b.transform.Position.Y);
+    }
+
+    [Fact]
+    public void Child_colliders_sit_where_their_objects_are_on_the_parent_body()
+    {
+        var s = new PhysicsScene();
+        s.physics.gravity = Vector3.Zero;
+        var root = new SceneObject("ship");
+        root.transform.Position = new Vector3(0, 0, 0);
+        root.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); // local +X points to world -Z
+        var rb = root.AddComponent<Rigidbody>();
+        var wing = new SceneObject("wing", root.transform);
+        wing.transform.LocalPosition = new Vector3(3, 0, 0);
+        wing.AddComponent<SphereCollider>().center = new Vector3(1, 0, 0);
+        s.Steps();
+        Assert.True(Physics.Raycast(new Vector3(0, 5, -4), -Vector3.UnitY, 10, out var hit));
+        Assert.Same(wing, hit.sceneObject);
+        Assert.Same(rb, hit.rigidbody);
+        Assert.False(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _));
+        rb.angularVelocity = new Vector3(0, MathF.PI / 2, 0); // a quarter turn in a second
+        s.Steps(50);
+        Assert.True(Physics.Raycast(new Vector3(-4, 5, 0), -Vector3.UnitY, 10, out hit));
+        Assert.Same(wing, hit.sceneObject);
+        Assert.InRange(wing.transform.Position.X, -3.1f, -2.9f);
+    }
+
+    [Fact]
+    public void Components_made_before_the_physics_system_was_added_are_simulated()
+    {
+        Log.echoToConsole = false;
+        var world = new World(new SceneList().Add("Empty", _ => { }));
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box("crate", new Vector3(0, 3, 0), Vector3.One, dynamic: true);
+        var physics = new PhysicsWorld();
+        world.AddSystem(physics);
+        for (int i = 0; i < 150; i++) world.Frame(Time.fixedDeltaTime);
+        Assert.Equal(2, physics.BodyCount);
+        Assert.InRange(crate.transform.Position.Y, 0.45f, 0.52f);
+    }
+
+    [Fact]
+    public void A_shut_down_physics_system_ignores_late_teardown_and_queries()
+    {
+        var s = new PhysicsScene();
+        var crate = PhysicsScene.Box("crate", new Vector3(0, 3, 0), Vector3.One, dynamic: true);
+        s.Steps(5);
+        s.world.Shutdown();
+        crate.SetActive(false);
+        s.world.DestroyNow(crate);
+        Assert.False(s.physics.Raycast(Vector3.Zero, Vector3.UnitY, 10, out _));
+    }
+
+    [Fact]
+    public void Forces_on_a_kinematic_body_are_dropped_not_saved_up()
+    {
+        var s = new PhysicsScene();
+        s.physics.gravity = Vector3.Zero;
+        var rb = PhysicsScene.Sphere("ball", Vector3.Zero, 0.5f, dynamic: true).GetComponent<Rigidbody>()!;
+        rb.isKinematic = true;
+        s.Steps();
+        rb.AddForce(new Vector3(1000, 0, 0));
+        s.Steps(3);
+        rb.isKinematic = false;
+        s.Steps(3);
+        Assert.Equal(0, rb.velocity.X);
     }
 }
