@@ -9,9 +9,10 @@ namespace Quadform.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    struct Entry
+    struct Entry : IPairEntry
     {
         public ColliderPair key;
+        public readonly ColliderPair Key => key;
         public Collider a, b;
         public Vector3 point, normal; // normal points from a towards b
         public Vector3 velocityA, velocityB;
@@ -75,6 +76,10 @@ internal sealed class ContactTracker
 
     public void Deliver()
     {
+        // The library hands over pairs in hash order; sorted by collider ids the callbacks run in a repeatable order.
+        PairSort.Sort(entered);
+        PairSort.Sort(stayed);
+        PairSort.Sort(left);
         for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
         for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
         for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);

@@ -11,9 +11,10 @@ namespace Quadform.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    internal struct Entry
+    internal struct Entry : IPairEntry
     {
         public ColliderPair key;
+        public readonly ColliderPair Key => key;
         public Collider a, b;
         // What the last overlap test saw; a pair whose bodies have not moved since keeps its answer.
         public RigidBodyShape? shapeA, shapeB;
@@ -59,6 +60,10 @@ internal sealed class TriggerTracker
     /// <summary>Calls the components; runs after the bookkeeping so callbacks may change the scene freely.</summary>
     public void Deliver()
     {
+        // The library hands over pairs in hash order; sorted by collider ids the callbacks run in a repeatable order.
+        PairSort.Sort(entered);
+        PairSort.Sort(stayed);
+        PairSort.Sort(left);
         for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
         for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
         for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);
