@@ -320,7 +320,6 @@ internal sealed class BodyRegistry
 
     void SetListener(PhysicsBody pb, bool on)
     {
-        pb.hasListeners = on;
         if (on == pb.listenerIndex >= 0) return;
         if (on) { pb.listenerIndex = listeners.Count; listeners.Add(pb); return; }
         var last = listeners[^1];

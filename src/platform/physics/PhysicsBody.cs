@@ -30,7 +30,6 @@ internal sealed class PhysicsBody
 
     /// <summary>The step in which the pose last changed (trigger pairs of unmoved bodies skip their overlap test).</summary>
     public long movedAt;
-    public bool hasListeners;
     public int index = -1, listenerIndex = -1;
 
     public PhysicsBody(RigidBody sim, Transform transform, Rigidbody? rigidbody, BodyKind kind)

@@ -106,4 +106,22 @@ public class CollisionEventTests
         s.Steps(50);
         Assert.True(crate.transform.Position.Y < -1, $"the crate should fall through, at {crate.transform.Position}");
     }
+
+    [Fact]
+    public void Layers_told_to_ignore_each_other_pass_through()
+    {
+        var s = new PhysicsScene();
+        PhysicsScene.Ground();
+        var crate = PhysicsScene.Box("crate", new Vector3(0, 1, 0), Vector3.One, dynamic: true);
+        crate.layer = 5;
+        Physics.IgnoreLayerCollision(0, 5);
+        Assert.True(Physics.GetIgnoreLayerCollision(5, 0));
+        s.Steps(60);
+        Assert.True(crate.transform.Position.Y < -1);
+        Physics.IgnoreLayerCollision(0, 5, false);
+        var second = PhysicsScene.Box("second", new Vector3(3, 1, 0), Vector3.One, dynamic: true);
+        second.layer = 5;
+        s.Steps(100);
+        Assert.InRange(second.transform.Position.Y, 0.45f, 0.52f);
+    }
 }

@@ -81,6 +81,19 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Two_triggers_report_to_each_other_when_one_moves()
+    {
+        var s = new PhysicsScene();
+        var zone = PhysicsScene.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var probe = PhysicsScene.Sphere("probe", new Vector3(-3, 0, 0), 0.25f, dynamic: true, trigger: true);
+        probe.GetComponent<Rigidbody>()!.isKinematic = true;
+        var log = probe.AddComponent<TriggerLog>();
+        for (int i = 0; i < 100; i++) { probe.transform.Position += new Vector3(0.06f, 0, 0); s.Steps(); }
+        Assert.Equal(new[] { "enter:zone", "leave:zone" }, log.events);
+        Assert.NotNull(zone);
+    }
+
+    [Fact]
     public void A_static_trigger_and_a_static_collider_do_not_report()
     {
         var s = new PhysicsScene();
