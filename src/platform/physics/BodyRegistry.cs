@@ -39,6 +39,7 @@ internal sealed class BodyRegistry
     // fields set right after AddComponent (size, radius, mass...) are already in place.
     public void RequestCollider(Collider c)
     {
+        if (physics.IsShutDown) return;
         IdOf(c);
         c.physics = physics;
         if (c.body != null || c.queued) return;
@@ -48,6 +49,7 @@ internal sealed class BodyRegistry
 
     public void RequestRigidbody(Rigidbody rb)
     {
+        if (physics.IsShutDown) return;
         if (rb.body != null || rb.queued) return;
         rb.queued = true;
         queuedBodies.Add(rb);
@@ -58,6 +60,7 @@ internal sealed class BodyRegistry
     /// <summary>Builds what was enabled since the last step; rigidbodies first so their colliders join them.</summary>
     public void Flush()
     {
+        if (physics.IsShutDown) return;
         if (!HasQueued) return;
         for (int i = 0; i < queuedBodies.Count; i++)
         {
@@ -103,6 +106,7 @@ internal sealed class BodyRegistry
 
     public void RemoveCollider(Collider c)
     {
+        if (physics.IsShutDown) return;
         if (c.queued) { Unqueue(queued, c); c.queued = false; }
         var pb = c.body;
         if (pb == null) return;
@@ -224,6 +228,7 @@ internal sealed class BodyRegistry
 
     public void RemoveRigidbody(Rigidbody rb)
     {
+        if (physics.IsShutDown) return;
         if (rb.queued) { Unqueue(queuedBodies, rb); rb.queued = false; }
         var pb = rb.body;
         if (pb == null) return;
@@ -243,12 +248,14 @@ internal sealed class BodyRegistry
 
     public void ApplyMass(PhysicsBody pb)
     {
+        if (physics.IsShutDown) return;
         if (pb.rigidbody == null || !pb.sim.IsValid) return;
         pb.sim.SetMassInertia(pb.rigidbody.mass);
     }
 
     public void ApplyMotion(PhysicsBody pb)
     {
+        if (physics.IsShutDown) return;
         var rb = pb.rigidbody;
         if (rb == null) return;
         pb.kind = rb.isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic;
@@ -261,10 +268,12 @@ internal sealed class BodyRegistry
     /// <summary>Puts the body where its transform is now, without sweeping or pushing.</summary>
     public void Teleport(PhysicsBody? pb)
     {
+        if (physics.IsShutDown) return;
         if (pb == null) return;
         pb.sim.Position = pb.transform.Position.ToJ();
         if (pb.colliders.Count == 0 || pb.colliders[0] is not CharacterController) pb.sim.Orientation = pb.transform.Rotation.ToJ();
         if (pb.kind == BodyKind.Kinematic) { pb.sim.Velocity = default; pb.sim.AngularVelocity = default; }
+        pb.movedAt = physics.StepCount + 1;
         pb.RememberTransformPose();
         pb.writtenPosition = pb.sim.Position;
         pb.writtenRotation = pb.sim.Orientation;
@@ -274,6 +283,7 @@ internal sealed class BodyRegistry
 
     void Track(PhysicsBody pb)
     {
+        pb.movedAt = physics.StepCount + 1;
         pb.RememberTransformPose();
         pb.writtenPosition = pb.sim.Position;
         pb.writtenRotation = pb.sim.Orientation;
@@ -301,6 +311,7 @@ internal sealed class BodyRegistry
 
     public void RefreshListeners(PhysicsBody? pb)
     {
+        if (physics.IsShutDown) return;
         if (pb == null) return;
         bool has = pb.rigidbody != null && HasListener(pb.rigidbody.sceneObject);
         for (int i = 0; i < pb.colliders.Count && !has; i++) has = HasListener(pb.colliders[i].sceneObject);
@@ -309,7 +320,6 @@ internal sealed class BodyRegistry
 
     void SetListener(PhysicsBody pb, bool on)
     {
-        pb.hasListeners = on;
         if (on == pb.listenerIndex >= 0) return;
         if (on) { pb.listenerIndex = listeners.Count; listeners.Add(pb); return; }
         var last = listeners[^1];

@@ -60,7 +60,9 @@ internal sealed class CharacterMotor
                 // Try the move from a step's height first and keep it only if it lands on walkable ground.
                 if (!Cast(p, Vector3.UnitY, step, out _, out float lift)) lift = step;
                 var q = Slide(p + Vector3.UnitY * lift, across, out var sideFlags);
-                if (Cast(q, -Vector3.UnitY, lift + down + step, out var hit, out float drop) && Walkable(q, hit))
+                float foot = p.Y - half - r;
+                if (Cast(q, -Vector3.UnitY, lift + down + step, out var hit, out float drop)
+                    && hit.point.Y - foot <= step + skin && Walkable(q, hit))
                 {
                     p = q - Vector3.UnitY * drop;
                     flags |= sideFlags | CollisionFlags.Below;
@@ -133,16 +135,16 @@ internal sealed class CharacterMotor
 
     /// <summary>
     /// A landing is walkable when the touched face is within the slope limit. A cast touching an edge
-    /// reports a slanted normal, so the face under the touch point is checked with a short ray.
+    /// reports a slanted normal, so the face just beyond the touch point is checked with a short ray.
     /// </summary>
     bool Walkable(Vector3 at, in RaycastHit hit)
     {
         if (hit.normal.Y >= cosLimit) return true;
         if (hit.normal.Y <= 0) return false;
-        var inward = new Vector3(at.X - hit.point.X, 0, at.Z - hit.point.Z);
-        if (inward.LengthSquared() > 1e-8f) inward = Vector3.Normalize(inward) * 0.01f;
-        var origin = hit.point + inward + Vector3.UnitY * 0.05f;
-        return queries.Raycast(origin, -Vector3.UnitY, 0.1f, out var face, mask, false)
+        var beyond = new Vector3(hit.point.X - at.X, 0, hit.point.Z - at.Z);
+        if (beyond.LengthSquared() > 1e-8f) beyond = Vector3.Normalize(beyond) * 0.01f;
+        var origin = hit.point + beyond + Vector3.UnitY * 0.05f;
+        return queries.Raycast(origin, -Vector3.UnitY, 0.1f, out var face, mask, false, self)
             && face.collider == hit.collider && face.normal.Y >= cosLimit;
     }
 

@@ -6,8 +6,9 @@ namespace Quadform.Platform.Physics;
 
 /// <summary>
 /// A collision shape on a scene object. It moves with the nearest enabled rigidbody on its object or
-/// above it; without one it is static. Its shape (with the object's scale) is built when it is enabled;
-/// size changes take effect the next time it is enabled. Triggers report overlaps and do not collide.
+/// above it; without one it is static. Its shape (with the object's scale) is built at the first fixed
+/// step or query after it is enabled, so fields set right after AddComponent count; later size changes
+/// take effect the next time it is enabled. Triggers report overlaps and do not collide.
 /// </summary>
 public abstract class Collider : Component
 {

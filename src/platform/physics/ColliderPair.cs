@@ -13,6 +13,9 @@ internal readonly struct ColliderPair : IEquatable<ColliderPair>
 
     public bool Involves(int id) => low == id || high == id;
 
+    /// <summary>Orders pairs by id so callbacks run in the same order in every run.</summary>
+    public int CompareTo(ColliderPair other) => low != other.low ? low.CompareTo(other.low) : high.CompareTo(other.high);
+
     public bool Equals(ColliderPair other) => low == other.low && high == other.high;
     public override bool Equals(object? obj) => obj is ColliderPair p && Equals(p);
 

@@ -24,7 +24,20 @@ internal sealed class ContactFilter : IBroadPhaseFilter
         Array.Fill(layerMasks, uint.MaxValue);
     }
 
+    /// <summary>When set, the filter's own allocations are counted so they are not blamed on the library that calls it.</summary>
+    public bool measure;
+    public long allocatedBytes;
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (!measure) return Decide(proxyA, proxyB);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool keep = Decide(proxyA, proxyB);
+        allocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        return keep;
+    }
+
+    bool Decide(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
         if (sa.RigidBody?.Tag is not PhysicsBody pa || sb.RigidBody?.Tag is not PhysicsBody pb) return true;

@@ -9,9 +9,10 @@ namespace Quadform.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    struct Entry
+    struct Entry : IPairEntry
     {
         public ColliderPair key;
+        public readonly ColliderPair Key => key;
         public Collider a, b;
         public Vector3 point, normal; // normal points from a towards b
         public Vector3 velocityA, velocityB;
@@ -45,7 +46,9 @@ internal sealed class ContactTracker
         foreach (var arbiter in pb.sim.Contacts)
         {
             ref var cd = ref arbiter.Handle.Data;
-            uint valid = cd.UsageMask & ContactData.MaskContactAll;
+            // Low bits: points valid now; high bits: points the solver used in this step (a fast body
+            // stopped by a swept contact may have no valid point left afterwards).
+            uint valid = (cd.UsageMask | cd.UsageMask >> 4) & ContactData.MaskContactAll;
             if (valid == 0) continue;
             if (arbiter.Body1.Tag is not PhysicsBody b1 || arbiter.Body2.Tag is not PhysicsBody b2) continue;
             var c1 = b1.ColliderWithShapeId(cd.Key.Key1) ?? b1.ColliderWithShapeId(cd.Key.Key2);
@@ -63,7 +66,7 @@ internal sealed class ContactTracker
             next.Add(new Entry
             {
                 key = key, a = c1, b = c2,
-                point = (arbiter.Body1.Position + contact.RelativePosition1).ToN(),
+                point = ((arbiter.Body1.Position + contact.RelativePosition1 + arbiter.Body2.Position + contact.RelativePosition2) * 0.5f).ToN(),
                 normal = contact.Normal.ToN(),
                 velocityA = b1.velocityBeforeStep,
                 velocityB = b2.velocityBeforeStep,
@@ -73,6 +76,10 @@ internal sealed class ContactTracker
 
     public void Deliver()
     {
+        // The library hands over pairs in hash order; sorted by collider ids the callbacks run in a repeatable order.
+        PairSort.Sort(entered);
+        PairSort.Sort(stayed);
+        PairSort.Sort(left);
         for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
         for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
         for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);

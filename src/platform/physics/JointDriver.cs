@@ -12,12 +12,18 @@ namespace Quadform.Platform.Physics;
 internal sealed class JointDriver
 {
     readonly SimWorld sim;
+    readonly PhysicsWorld physics;
     readonly List<HingeJoint> hinges = new(16);
 
-    public JointDriver(SimWorld sim) => this.sim = sim;
+    public JointDriver(PhysicsWorld physics, SimWorld sim)
+    {
+        this.physics = physics;
+        this.sim = sim;
+    }
 
     public void Add(HingeJoint h)
     {
+        if (physics.IsShutDown) return;
         if (h.index >= 0) return;
         h.index = hinges.Count;
         hinges.Add(h); // connected at the next step, once its fields are set and its bodies exist
@@ -25,6 +31,7 @@ internal sealed class JointDriver
 
     public void Remove(HingeJoint h)
     {
+        if (physics.IsShutDown) return;
         Disconnect(h);
         if (h.index < 0) return;
         var last = hinges[^1];

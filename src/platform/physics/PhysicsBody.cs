@@ -27,7 +27,9 @@ internal sealed class PhysicsBody
     public JQuaternion writtenRotation;
 
     public Vector3 velocityBeforeStep;
-    public bool hasListeners;
+
+    /// <summary>The step in which the pose last changed (trigger pairs of unmoved bodies skip their overlap test).</summary>
+    public long movedAt;
     public int index = -1, listenerIndex = -1;
 
     public PhysicsBody(RigidBody sim, Transform transform, Rigidbody? rigidbody, BodyKind kind)

@@ -20,10 +20,31 @@ public sealed class PhysicsWorld : IWorldSystem
     internal readonly ContactTracker Contacts = new();
     internal readonly SceneQueries Queries;
     internal readonly JointDriver Joints;
-    bool shutDown;
+    bool shutDown, adopted;
 
-    /// <summary>Managed bytes the simulation library allocated inside its own steps (measured, for benchmarks).</summary>
-    public long SimulationAllocatedBytes { get; private set; }
+    /// <summary>After shutdown the system ignores everything (components may still be torn down later).</summary>
+    internal bool IsShutDown => shutDown;
+
+    long stepBytes, stepTicks;
+
+    /// <summary>Seconds spent inside the simulation library's steps so far (our filter included).</summary>
+    public double SimulationSeconds => stepTicks / (double)System.Diagnostics.Stopwatch.Frequency;
+
+    /// <summary>
+    /// Managed bytes allocated inside the simulation library's steps, without our pair filter's share
+    /// when <see cref="MeasureFilterAllocations"/> is on (for tests and benchmarks).
+    /// </summary>
+    public long SimulationAllocatedBytes => stepBytes - Filter.allocatedBytes;
+
+    /// <summary>Managed bytes our pair filter allocated while the library called it (counted only when measuring).</summary>
+    public long FilterAllocatedBytes => Filter.allocatedBytes;
+
+    /// <summary>Counts the pair filter's allocations separately; costs a little per pair, so off by default.</summary>
+    public bool MeasureFilterAllocations
+    {
+        get => Filter.measure;
+        set => Filter.measure = value;
+    }
 
     /// <summary>Fixed steps taken so far.</summary>
     public long StepCount { get; private set; }
@@ -39,7 +60,7 @@ public sealed class PhysicsWorld : IWorldSystem
         sim.BroadPhaseFilter = Filter;
         Registry = new BodyRegistry(this, sim);
         Queries = new SceneQueries(sim, Filter);
-        Joints = new JointDriver(sim);
+        Joints = new JointDriver(this, sim);
     }
 
     /// <summary>The physics system of a world, or null when it has none.</summary>
@@ -57,7 +78,37 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>Trigger pairs currently overlapping.</summary>
     public int TriggerPairCount => Triggers.InsideCount;
 
-    void IWorldSystem.FixedStep(World world, float dt) => Step(dt);
+    void IWorldSystem.AfterInput(World world)
+    {
+        if (!adopted) Adopt(world);
+    }
+
+    void IWorldSystem.FixedStep(World world, float dt)
+    {
+        if (!adopted) Adopt(world);
+        Step(dt);
+    }
+
+    /// <summary>Components enabled before this system was added to the world never asked for a body; they get one now.</summary>
+    void Adopt(World world)
+    {
+        adopted = true;
+        var rigidbodies = new List<Rigidbody>();
+        var colliders = new List<Collider>();
+        var hinges = new List<HingeJoint>();
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.activeInHierarchy) continue;
+            o.GetComponents(rigidbodies);
+            o.GetComponents(colliders);
+            o.GetComponents(hinges);
+        }
+        foreach (var rb in rigidbodies) if (rb.physics == null && rb.isActiveAndEnabled) { rb.physics = this; Registry.RequestRigidbody(rb); }
+        foreach (var c in colliders) if (c.physics == null && c.isActiveAndEnabled) Registry.RequestCollider(c);
+        foreach (var h in hinges) if (h.physics == null && h.isActiveAndEnabled) { h.physics = this; Joints.Add(h); }
+    }
 
     void IWorldSystem.Shutdown(World world)
     {
@@ -73,20 +124,22 @@ public sealed class PhysicsWorld : IWorldSystem
         if (shutDown || !(dt > 0)) return;
         Registry.Flush();
         Joints.Update();
-        PushPoses(dt);
+        PushPoses(dt, StepCount + 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         sim.Step(dt, false);
-        SimulationAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        stepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+        stepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         StepCount++;
-        PullPoses();
-        Triggers.Evaluate(Filter);
+        PullPoses(StepCount);
+        Triggers.Evaluate(Filter, StepCount);
         Contacts.Evaluate(Registry);
         Triggers.Deliver();
         Contacts.Deliver();
     }
 
     /// <summary>Game-moved transforms teleport dynamic and static bodies; kinematic bodies get the velocity that takes them there.</summary>
-    void PushPoses(float dt)
+    void PushPoses(float dt, long step)
     {
         var bodies = Registry.bodies;
         for (int i = 0; i < bodies.Count; i++)
@@ -100,7 +153,8 @@ public sealed class PhysicsWorld : IWorldSystem
                     pb.velocityBeforeStep = default;
                     break;
                 case BodyKind.Kinematic:
-                    DriveKinematic(pb, dt);
+                    if (DriveKinematic(pb, dt)) pb.movedAt = step;
+                    if (pb.rigidbody != null) pb.rigidbody.pendingForce = pb.rigidbody.pendingTorque = Vector3.Zero;
                     pb.velocityBeforeStep = s.Velocity.ToN();
                     break;
                 default:
@@ -112,14 +166,15 @@ public sealed class PhysicsWorld : IWorldSystem
         }
     }
 
-    static void DriveKinematic(PhysicsBody pb, float dt)
+    /// <summary>Returns whether the body moves in this step.</summary>
+    static bool DriveKinematic(PhysicsBody pb, float dt)
     {
         var s = pb.sim;
         if (!pb.TransformMoved())
         {
             if (s.Velocity != default) s.Velocity = default;
             if (s.AngularVelocity != default) s.AngularVelocity = default;
-            return;
+            return false;
         }
         var t = pb.transform;
         var target = t.Position;
@@ -128,6 +183,7 @@ public sealed class PhysicsWorld : IWorldSystem
         if (!upright) s.AngularVelocity = PhysicsMath.AngularVelocity(s.Orientation.ToN(), t.Rotation, dt).ToJ();
         pb.seenPosition = target;
         pb.seenRotation = t.Rotation;
+        return true;
     }
 
     static void ApplyForces(PhysicsBody pb, float dt)
@@ -151,7 +207,7 @@ public sealed class PhysicsWorld : IWorldSystem
     }
 
     /// <summary>Simulated bodies that moved write their pose to their transforms.</summary>
-    void PullPoses()
+    void PullPoses(long step)
     {
         var bodies = Registry.bodies;
         for (int i = 0; i < bodies.Count; i++)
@@ -164,6 +220,7 @@ public sealed class PhysicsWorld : IWorldSystem
             if (p.Equals(pb.writtenPosition) && q.Equals(pb.writtenRotation)) continue;
             pb.writtenPosition = p;
             pb.writtenRotation = q;
+            pb.movedAt = step;
             var t = pb.transform;
             t.Position = p.ToN();
             t.Rotation = q.ToN();
@@ -175,18 +232,23 @@ public sealed class PhysicsWorld : IWorldSystem
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = -1, bool hitTriggers = false)
     {
+        hit = default;
+        if (shutDown) return false;
         Registry.Flush();
         return Queries.Raycast(origin, direction, maxDistance, out hit, layerMask, hitTriggers);
     }
 
     public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = -1, bool hitTriggers = false)
     {
+        hit = default;
+        if (shutDown) return false;
         Registry.Flush();
         return Queries.SphereCast(origin, radius, direction, maxDistance, out hit, layerMask, hitTriggers);
     }
 
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = -1, bool hitTriggers = false)
     {
+        if (shutDown) return 0;
         Registry.Flush();
         return Queries.OverlapSphere(center, radius, results, layerMask, hitTriggers);
     }
@@ -194,6 +256,7 @@ public sealed class PhysicsWorld : IWorldSystem
     /// <summary>The two colliders neither touch nor trigger each other (until told otherwise).</summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
+        if (shutDown) return;
         Registry.Flush();
         Registry.IdOf(a);
         Registry.IdOf(b);

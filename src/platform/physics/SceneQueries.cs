@@ -48,13 +48,14 @@ internal sealed class SceneQueries
         self = ignore != null && ignore.colliders.Count > 0 ? ignore.colliders[0] : null;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool hitTriggers)
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask, bool hitTriggers,
+        PhysicsBody? ignore = null)
     {
         hit = default;
         float len = direction.Length();
         if (!(len > 1e-12f) || !(maxDistance > 0) || !float.IsFinite(len)) return false;
         var dir = (direction / len).ToJ();
-        Set(layerMask, hitTriggers, null);
+        Set(layerMask, hitTriggers, ignore);
         bool ok = sim.DynamicTree.RayCast(origin.ToJ(), dir, MathF.Min(maxDistance, Far), rayFilter, null,
             out var proxy, out var normal, out float lambda);
         var c = ok ? ColliderOf(proxy) : null;

@@ -11,10 +11,14 @@ namespace Quadform.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    internal struct Entry
+    internal struct Entry : IPairEntry
     {
         public ColliderPair key;
+        public readonly ColliderPair Key => key;
         public Collider a, b;
+        // What the last overlap test saw; a pair whose bodies have not moved since keeps its answer.
+        public RigidBodyShape? shapeA, shapeB;
+        public long testedAt;
     }
 
     readonly List<Entry> offered = new(256);
@@ -31,21 +35,21 @@ internal sealed class TriggerTracker
         if (offeredSet.Add(key)) offered.Add(new Entry { key = key, a = a, b = b });
     }
 
-    public void Evaluate(ContactFilter filter)
+    public void Evaluate(ContactFilter filter, long step)
     {
         next.Clear(); nextSet.Clear();
         entered.Clear(); stayed.Clear(); left.Clear();
         for (int i = 0; i < inside.Count; i++)
         {
             var e = inside[i];
-            if (Touching(e, filter)) { next.Add(e); nextSet.Add(e.key); stayed.Add(e); }
+            if (Touching(ref e, filter, step)) { next.Add(e); nextSet.Add(e.key); stayed.Add(e); }
             else left.Add(e);
         }
         for (int i = 0; i < offered.Count; i++)
         {
             var e = offered[i];
             if (insideSet.Contains(e.key) || nextSet.Contains(e.key)) continue;
-            if (Touching(e, filter)) { next.Add(e); nextSet.Add(e.key); entered.Add(e); }
+            if (Touching(ref e, filter, step)) { next.Add(e); nextSet.Add(e.key); entered.Add(e); }
         }
         offered.Clear(); offeredSet.Clear();
         (inside, next) = (next, inside);
@@ -56,6 +60,10 @@ internal sealed class TriggerTracker
     /// <summary>Calls the components; runs after the bookkeeping so callbacks may change the scene freely.</summary>
     public void Deliver()
     {
+        // The library hands over pairs in hash order; sorted by collider ids the callbacks run in a repeatable order.
+        PairSort.Sort(entered);
+        PairSort.Sort(stayed);
+        PairSort.Sort(left);
         for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
         for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
         for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);
@@ -74,7 +82,7 @@ internal sealed class TriggerTracker
     }
 
     // A removed collider's body is gone: the pair has ended, and its pose must not be read.
-    static bool Touching(in Entry e, ContactFilter filter)
+    static bool Touching(ref Entry e, ContactFilter filter, long step)
     {
         var ba = e.a.body; var bb = e.b.body;
         if (ba == null || bb == null || ba == bb) return false;
@@ -82,6 +90,10 @@ internal sealed class TriggerTracker
         if (ba.kind == BodyKind.Static && bb.kind == BodyKind.Static) return false;
         if (!filter.Collides(e.a, e.b)) return false;
         RigidBodyShape sa = e.a.shape!, sb = e.b.shape!;
+        // Only pairs already inside get here with a test stamp: unmoved, they are still inside.
+        if (e.testedAt > 0 && ReferenceEquals(sa, e.shapeA) && ReferenceEquals(sb, e.shapeB)
+            && ba.movedAt < e.testedAt && bb.movedAt < e.testedAt) return true;
+        e.shapeA = sa; e.shapeB = sb; e.testedAt = step;
         JQuaternion qa = ba.sim.Orientation, qb = bb.sim.Orientation;
         JVector pa = ba.sim.Position, pb = bb.sim.Position;
         return NarrowPhase.Overlap(in sa, in sb, in qa, in qb, in pa, in pb);

@@ -62,6 +62,38 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Moving_a_static_trigger_off_and_back_onto_a_sleeping_body_leaves_and_enters()
+    {
+        var s = new PhysicsScene();
+        PhysicsScene.Ground();
+        var zone = PhysicsScene.Box("zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+        var crate = PhysicsScene.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One, dynamic: true);
+        var log = zone.AddComponent<TriggerLog>();
+        s.Steps(300);
+        Assert.True(crate.GetComponent<Rigidbody>()!.IsSleeping);
+        zone.transform.Position = new Vector3(10, 1, 0);
+        s.Steps(3);
+        Assert.Equal(1, log.leave);
+        zone.transform.Position = new Vector3(0, 1, 0);
+        s.Steps(3);
+        Assert.Equal(2, log.enter);
+        Assert.Equal(1, log.leave);
+    }
+
+    [Fact]
+    public void Two_triggers_report_to_each_other_when_one_moves()
+    {
+        var s = new PhysicsScene();
+        var zone = PhysicsScene.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+        var probe = PhysicsScene.Sphere("probe", new Vector3(-3, 0, 0), 0.25f, dynamic: true, trigger: true);
+        probe.GetComponent<Rigidbody>()!.isKinematic = true;
+        var log = probe.AddComponent<TriggerLog>();
+        for (int i = 0; i < 100; i++) { probe.transform.Position += new Vector3(0.06f, 0, 0); s.Steps(); }
+        Assert.Equal(new[] { "enter:zone", "leave:zone" }, log.events);
+        Assert.NotNull(zone);
+    }
+
+    [Fact]
     public void A_static_trigger_and_a_static_collider_do_not_report()
     {
         var s = new PhysicsScene();
