@@ -10,9 +10,10 @@ Log.echoToConsole = false;
 switch (name)
 {
     case "headless": HeadlessFrameBench.Run(); return 0;
+    case "physics": PhysicsBench.Run(); return 0;
     case "boxes": case "startup": case "shot": break;
     default:
-        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), boxes (window fps), startup (time to first frame), shot <file.png>");
+        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), boxes (window fps), startup (time to first frame), shot <file.png>");
         return name.Length == 0 ? 0 : 1;
 }
 
