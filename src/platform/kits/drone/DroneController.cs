@@ -51,11 +51,10 @@ public sealed class DroneController : Component
     /// <summary>Off: no thrust and no control, the drone falls and lands; the rotors spin down.</summary>
     public bool motorsOn = true;
 
-    /// <summary>Height errors below this are pulled back by the altitude hold; a bigger jump means it was moved and holds where it is now.</summary>
-    const float HoldReach = 1.5f;
-    const float HoldGain = 2f, HoldMaxSpeed = 1.5f, SettleSpeed = 0.5f;
-    /// <summary>A position further than this from where the last step should have put it was set from outside.</summary>
-    const float MovedTolerance = 0.05f;
+    /// <summary>Height errors below this are crept back by the altitude hold; a bigger one means it was moved or pushed, and it holds where it is now.</summary>
+    const float HoldReach = 0.3f;
+    /// <summary>The hold creeps slower than the speed at which the drone counts as still coasting.</summary>
+    const float HoldGain = 2f, HoldMaxSpeed = 0.4f, SettleSpeed = 0.5f;
 
     Rigidbody? body;
     PhysicsWorld? physics;
@@ -63,8 +62,8 @@ public sealed class DroneController : Component
     float liftInput, yawInput;
     float heading, yawRate, holdHeight;
     Quaternion appliedRotation;
-    Vector3 lastStepPosition, localAcceleration;
-    bool synced, haveLastStep, fallsWhenOff = true;
+    Vector3 localAcceleration;
+    bool synced, fallsWhenOff = true;
     readonly DroneVisuals visuals = new();
 
     /// <summary>The controls flying this drone; asked for this frame's input before each step.</summary>
@@ -115,7 +114,6 @@ public sealed class DroneController : Component
     {
         // Shown again (perhaps somewhere new): start from the pose it has now.
         synced = false;
-        haveLastStep = false;
         ClearInput();
     }
 
@@ -151,9 +149,7 @@ public sealed class DroneController : Component
         const float dt = Time.fixedDeltaTime;
         var pos = transform.Position;
         var v = body.velocity;
-        Sync(pos, v, dt);
-        lastStepPosition = pos;
-        haveLastStep = true;
+        Sync(pos);
         // Running motors cancel gravity exactly; leaving it out of the simulation meanwhile keeps the
         // hover free of the wobble an opposing push per step would leave.
         bool simGravity = fallsWhenOff && !motorsOn;
@@ -178,8 +174,8 @@ public sealed class DroneController : Component
         localAcceleration = new Vector3(Vector3.Dot(aFlat, right), aUp, Vector3.Dot(aFlat, forward));
     }
 
-    /// <summary>Takes over a pose set from outside: the heading of a new rotation, the height of a new position.</summary>
-    void Sync(Vector3 pos, Vector3 v, float dt)
+    /// <summary>Takes over a rotation set from outside as the new heading (a new position needs nothing: the hover holds wherever it settles).</summary>
+    void Sync(Vector3 pos)
     {
         if (!synced)
         {
@@ -196,8 +192,6 @@ public sealed class DroneController : Component
             heading = DroneMath.HeadingOf(now);
             ApplyHeading();
         }
-        if (haveLastStep && (pos - (lastStepPosition + v * dt)).LengthSquared() > MovedTolerance * MovedTolerance)
-            holdHeight = pos.Y;
     }
 
     void Turn(float dt)
@@ -238,7 +232,7 @@ public sealed class DroneController : Component
 
     protected internal override void AfterCopy(CopyMap map)
     {
-        body = null; physics = null; controls = null; synced = haveLastStep = false;
+        body = null; physics = null; controls = null; synced = false;
         ClearInput();
     }
 }

@@ -10,7 +10,7 @@ namespace Quadform.Platform.Kits.Drone;
 [CopiedPerInstance]
 internal sealed class DroneVisuals
 {
-    const float SpinUp = 3f, SpinDown = 0.8f;
+    const float SpinUp = 3f, SpinDown = 1.2f;
 
     Quaternion modelRest = Quaternion.Identity;
     Transform? restOf;
@@ -75,7 +75,7 @@ internal sealed class DroneVisuals
             target = d.rotorIdleSpeed + (d.rotorMaxSpeed - d.rotorIdleSpeed) * Math.Clamp(load / 0.6f, -0.3f, 1f);
         }
         rotorSpeed += (target - rotorSpeed) * DroneMath.Follow(target > rotorSpeed ? SpinUp : SpinDown, dt);
-        if (rotorSpeed < 1f && target == 0f) rotorSpeed = 0f;
+        if (rotorSpeed < 5f && target == 0f) rotorSpeed = 0f;
         var rotors = d.rotors;
         float step = rotorSpeed * dt * Angles.Deg2Rad;
         if (step == 0f) return;
