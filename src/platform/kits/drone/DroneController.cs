@@ -7,11 +7,11 @@ namespace Quadform.Platform.Kits.Drone;
 
 /// <summary>
 /// Arcade flight of a quadcopter on a <see cref="Rigidbody"/> of the same object. With no input it
-/// hovers: the motors cancel gravity and hold the height it settled at. Input asks for velocities
-/// (move relative to the heading, climb or descend, turn) that the motors reach with limited
-/// acceleration, so it starts and stops smoothly and still answers pushes, hits and wind. While the
-/// motors run, the rigidbody's gravity is switched off (the motors cancel it). The body
-/// stays upright; only <see cref="model"/> tilts into the motion and the <see cref="rotors"/> spin.
+/// hovers: the motors cancel gravity (the rigidbody's gravity is off while they run) and hold the
+/// height it settled at. Input asks for velocities (move relative to the heading, climb or descend,
+/// turn) that the motors reach with limited acceleration, so it starts and stops smoothly and still
+/// answers pushes, hits and wind. The body stays upright; only <see cref="model"/> tilts into the
+/// motion and the <see cref="rotors"/> spin.
 /// Game code may set the position or rotation at any time (a ceiling, a respawn): the flight
 /// carries on from there with its velocity untouched. With <see cref="motorsOn"/> false it falls.
 /// </summary>
@@ -27,8 +27,10 @@ public sealed class DroneController : Component
     public float descentSpeed = 6f;
     /// <summary>Vertical acceleration limit, m/s² (on top of cancelling gravity).</summary>
     public float verticalAcceleration = 20f;
-    /// <summary>How briskly speed errors are closed, per second (higher feels tighter).</summary>
-    public float response = 4f;
+    /// <summary>How briskly horizontal speed errors are closed, per second (higher feels tighter), within the acceleration limits.</summary>
+    public float response = 8f;
+    /// <summary>The same for climbing and descending.</summary>
+    public float verticalResponse = 6f;
     /// <summary>Turn rate at full yaw input, degrees per second.</summary>
     public float yawSpeed = 110f;
     /// <summary>How quickly the turn rate follows the input, per second.</summary>
@@ -77,7 +79,7 @@ public sealed class DroneController : Component
     public float YawInput => yawInput;
 
     /// <summary>Heading in degrees about the vertical axis (0 faces -Z, positive turns left as seen from above).</summary>
-    public float Heading => heading;
+    public float Heading => synced ? heading : DroneMath.HeadingOf(transform.Rotation);
     public Vector3 Velocity => body?.velocity ?? Vector3.Zero;
     public Rigidbody? Body => body;
     /// <summary>Current lean of the model: x pitch (nose up +), y roll (left side down +), degrees.</summary>
@@ -166,9 +168,9 @@ public sealed class DroneController : Component
         var error = wanted - flat;
         // Letting go or pulling the other way stops harder than speeding up.
         bool slowing = moveInput == Vector2.Zero || Vector3.Dot(wanted, flat) < 0;
-        var aFlat = DroneMath.ClampLength(error * (response * 2f), slowing ? braking : acceleration);
+        var aFlat = DroneMath.ClampLength(error * response, slowing ? braking : acceleration);
 
-        float aUp = Math.Clamp((WantedClimb(pos.Y, v.Y) - v.Y) * (response * 1.5f), -verticalAcceleration, verticalAcceleration);
+        float aUp = Math.Clamp((WantedClimb(pos.Y, v.Y) - v.Y) * verticalResponse, -verticalAcceleration, verticalAcceleration);
         body.AddForce(new Vector3(aFlat.X, aUp, aFlat.Z) * body.mass);
         body.WakeUp();
         localAcceleration = new Vector3(Vector3.Dot(aFlat, right), aUp, Vector3.Dot(aFlat, forward));

@@ -26,7 +26,8 @@ public sealed class DroneControls : Component
 
     public UiButton? upButton, downButton, yawLeftButton, yawRightButton;
 
-    /// <summary>Virtual axes (-1..1) an on-screen stick can feed.</summary>
+    /// <summary>Virtual axes (-1..1) an on-screen stick can feed. Names the input also maps to keys
+    /// ("Horizontal", "Vertical") would add those keys as well, so the drone has names of its own.</summary>
     public string strafeAxis = "DroneStrafe", forwardAxis = "DroneForward", liftAxis = "DroneLift", yawAxis = "DroneYaw";
     /// <summary>Virtual buttons on-screen controls can hold.</summary>
     public string upButtonName = "DroneUp", downButtonName = "DroneDown", yawLeftButtonName = "DroneYawLeft", yawRightButtonName = "DroneYawRight";
@@ -63,9 +64,9 @@ public sealed class DroneControls : Component
 
     void Read()
     {
-        var move = new Vector2(GameInput.GetAxisRaw(strafeAxis), GameInput.GetAxisRaw(forwardAxis));
-        float lift = GameInput.GetAxisRaw(liftAxis) + Button(upButtonName, upButton) - Button(downButtonName, downButton);
-        float yaw = GameInput.GetAxisRaw(yawAxis) + Button(yawRightButtonName, yawRightButton) - Button(yawLeftButtonName, yawLeftButton);
+        var move = new Vector2(Axis(strafeAxis), Axis(forwardAxis));
+        float lift = Axis(liftAxis) + Button(upButtonName, upButton) - Button(downButtonName, downButton);
+        float yaw = Axis(yawAxis) + Button(yawRightButtonName, yawRightButton) - Button(yawLeftButtonName, yawLeftButton);
         if (useKeyboard)
         {
             move += new Vector2(Keys(Key.D) - Keys(Key.A), Keys(Key.W) - Keys(Key.S));
@@ -87,9 +88,11 @@ public sealed class DroneControls : Component
 
     static float Button(string name, UiButton? onScreen)
     {
-        bool held = (onScreen != null && onScreen.held && onScreen.IsUsable) || (name.Length > 0 && GameInput.GetButton(name));
+        bool held = (onScreen != null && onScreen.held && onScreen.IsUsable) || (!string.IsNullOrEmpty(name) && GameInput.GetButton(name));
         return held ? 1f : 0f;
     }
+
+    static float Axis(string name) => string.IsNullOrEmpty(name) ? 0f : DroneMath.Finite(GameInput.GetAxisRaw(name));
 
     static float Keys(Key a) => GameInput.GetKey(a) ? 1f : 0f;
     static float Keys(Key a, Key b, Key c) => GameInput.GetKey(a) || GameInput.GetKey(b) || GameInput.GetKey(c) ? 1f : 0f;
