@@ -1,5 +1,6 @@
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Platform.Physics;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 
@@ -37,6 +38,7 @@ public static class DesktopGame
         {
             world.Settings = settings;
             world.AddSystem(new UiSystem());
+            world.AddSystem(new PhysicsWorld());
             Application.urlOpener = DesktopBrowser.Open;
             AudioDevice.Open();
         };

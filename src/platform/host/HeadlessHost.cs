@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
+using Quadform.Platform.Physics;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 
@@ -33,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
         Settings = new StoredSettings(settingsPath);
         World.Settings = Settings;
         World.AddSystem(new UiSystem());
+        World.AddSystem(new PhysicsWorld());
         Application.urlOpener = openedUrls.Add;
         pollInput = () => Quadform.Platform.Input.Input.Poll(Input, FrameTime);
     }

@@ -4,7 +4,7 @@ using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
-using Quadform.Scenes.Common;
+using B = Quadform.Scenes.Common.Build;
 using Quadform.Scenes.Models;
 
 namespace Quadform.Scenes.Startup;
@@ -34,28 +34,28 @@ public static class StartupScene
         RenderSettings.fogStart = 25;
         RenderSettings.fogEnd = 70;
 
-        var cam = Common.Build.Empty("Main Camera");
+        var cam = B.Empty("Main Camera");
         cam.tag = Camera.MainCameraTag;
         cam.transform.Position = new Vector3(0, 3.2f, 8.5f);
         cam.transform.LookAt(new Vector3(0, 1.3f, 0));
         cam.AddComponent<Camera>().fieldOfView = 50;
 
-        var sun = Common.Build.Empty("Sun");
+        var sun = B.Empty("Sun");
         sun.transform.Rotation = Angles.FromEuler(-50, 35, 0);
         sun.AddComponent<Light>().intensity = 1.1f;
 
-        var ground = Common.Build.Shape("Ground", null, Vector3.Zero, Mesh.Plane(300, 300), Common.Build.Paint(GroundColours[0]), isStatic: true);
-        var stone = Common.Build.Paint("#8E9AA6");
-        var crate = Common.Build.Paint("#B5733C");
-        Common.Build.Shape("Turntable", null, new Vector3(0, 0.1f, 0), Mesh.Cylinder(1.6f, 0.2f, 40), stone, isStatic: true);
+        var ground = B.Shape("Ground", null, Vector3.Zero, Mesh.Plane(300, 300), B.Paint(GroundColours[0]), isStatic: true);
+        var stone = B.Paint("#8E9AA6");
+        var crate = B.Paint("#B5733C");
+        B.Shape("Turntable", null, new Vector3(0, 0.1f, 0), Mesh.Cylinder(1.6f, 0.2f, 40), stone, isStatic: true);
         for (int i = 0; i < 7; i++)
         {
             float a = MathF.PI * (0.1f + 0.8f * i / 6f); // an arc behind the turntable
             var pos = new Vector3(MathF.Cos(a) * 10, 0.6f, -MathF.Sin(a) * 10 - 2);
-            Common.Build.Box("Crate" + i, null, pos, new Vector3(1.2f, 1.2f, 1.2f), crate, isStatic: true);
+            B.Box("Crate" + i, null, pos, new Vector3(1.2f, 1.2f, 1.2f), crate, isStatic: true);
         }
-        Common.Build.Shape("Beacon", null, new Vector3(-4.5f, 0.9f, -2), Mesh.Capsule(0.35f, 1.8f, 20), Common.Build.Paint("#E8C547"), isStatic: true);
-        Common.Build.Shape("Orb", null, new Vector3(4.2f, 0.7f, -1.5f), Mesh.Sphere(0.7f, 28), Common.Build.Paint("#4FB3BF"), isStatic: true);
+        B.Shape("Beacon", null, new Vector3(-4.5f, 0.9f, -2), Mesh.Capsule(0.35f, 1.8f, 20), B.Paint("#E8C547"), isStatic: true);
+        B.Shape("Orb", null, new Vector3(4.2f, 0.7f, -1.5f), Mesh.Sphere(0.7f, 28), B.Paint("#4FB3BF"), isStatic: true);
 
         var robot = RobotModel.Build("Robot", new RobotColours(Color.FromHex("#D64541"), Color.FromHex("#F2F2F2"), Color.FromHex("#3B3F46"), Color.FromHex("#5CE1E6")));
         robot.transform.Position = new Vector3(0, 0.2f, 0);
