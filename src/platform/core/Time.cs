@@ -19,6 +19,9 @@ public static class Time
     public static double unscaledTime { get; internal set; }
     public static int frameCount { get; internal set; }
 
+    /// <summary>How far scaled time has run into the next fixed step, 0..1 (for drawing bodies between steps).</summary>
+    public static float fixedStepFraction { get; internal set; }
+
     /// <summary>Multiplier of game time; negative values are taken as 0 (stopped).</summary>
     public static float timeScale
     {
@@ -28,6 +31,6 @@ public static class Time
 
     internal static void Reset()
     {
-        scale = 1f; frameDelta = 0; unscaledDeltaTime = 0; time = 0; unscaledTime = 0; frameCount = 0; inFixedStep = false;
+        scale = 1f; frameDelta = 0; unscaledDeltaTime = 0; time = 0; unscaledTime = 0; frameCount = 0; inFixedStep = false; fixedStepFraction = 0;
     }
 }

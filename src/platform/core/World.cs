@@ -313,6 +313,7 @@ public sealed class World
             finally { Time.inFixedStep = false; }
         }
         if (steps == maxFixedStepsPerFrame && fixedAccumulator > Time.fixedDeltaTime) fixedAccumulator = 0;
+        Time.fixedStepFraction = (float)Math.Clamp(fixedAccumulator / Time.fixedDeltaTime, 0, 1);
 
         // 3. start callbacks
         RunStarts();
