@@ -18,6 +18,9 @@ public sealed class Minimap : Component
     public float range = 40f;
     /// <summary>Magnification: 2 shows half the distance.</summary>
     public float zoom = 1f;
+    public float minZoom = 0.5f, maxZoom = 4f;
+    /// <summary>Keeps the player's zoom (changed through <see cref="ZoomBy"/>) in the stored settings.</summary>
+    public bool rememberZoom = true;
     /// <summary>Turns the map so the target's heading points up; otherwise north (-Z) is up.</summary>
     public bool followRotation;
     public float fieldOfView = 30f;
@@ -32,8 +35,11 @@ public sealed class Minimap : Component
     public Color groundColor = new(0.2f, 0.24f, 0.2f);
     /// <summary>The arrow drawn for the followed target (clear hides it).</summary>
     public Color targetColor = new(1f, 0.9f, 0.3f);
-    public float targetSize = 16f;
+    public float targetSize = 18f;
     public int sortOrder = 20;
+
+    /// <summary>The stored-settings key of the remembered zoom.</summary>
+    public const string ZoomKey = "MinimapZoom";
 
     /// <summary>Heights above and below the target that still show on the map.</summary>
     const float Above = 60f, Below = 200f;
@@ -63,6 +69,7 @@ public sealed class Minimap : Component
 
     protected internal override void OnCreate()
     {
+        if (rememberZoom && world.HasSettings) zoom = world.Settings.GetFloat(ZoomKey, zoom);
         cam = GetComponent<Camera>() ?? sceneObject.GetComponentInChildren<Camera>(true);
         if (cam == null)
         {
@@ -78,7 +85,27 @@ public sealed class Minimap : Component
 
     protected internal override void OnLateFrame() => Place();
 
+    /// <summary>Zooms in (factor above 1) or out within the limits, remembering the choice.</summary>
+    public void ZoomBy(float factor)
+    {
+        if (!(factor > 0) || !float.IsFinite(factor)) return;
+        float lo = MathF.Max(0.05f, MathF.Min(minZoom, maxZoom)), hi = MathF.Max(minZoom, maxZoom);
+        zoom = Math.Clamp(zoom * factor, lo, hi);
+        if (rememberZoom && world.HasSettings) world.Settings.SetFloat(ZoomKey, zoom);
+    }
+
+    public void ZoomIn() => ZoomBy(1.25f);
+    public void ZoomOut() => ZoomBy(0.8f);
+
     protected internal override void OnDestroyed() => picture?.Release();
+
+    // A copy gets its own picture; sharing one would let two cameras draw over each other.
+    protected internal override void AfterCopy(CopyMap map)
+    {
+        if (picture == null || cam == null) return;
+        picture = new RenderTexture(picture.width, picture.height) { name = "minimap" };
+        cam.targetTexture = picture;
+    }
 
     /// <summary>Puts the camera over the target and the map box in its corner.</summary>
     void Place()

@@ -172,6 +172,24 @@ public class MinimapTests
     }
 
     [Fact]
+    public void A_copied_map_draws_into_its_own_picture_and_follows_its_own_target()
+    {
+        var (world, map, player) = Scene();
+        world.Frame(Dt);
+        var copy = Component.Copy(map.sceneObject).GetComponent<Minimap>()!;
+        var other = new SceneObject("car").transform;
+        other.Position = new Vector3(30, 0, 0);
+        copy.target = other;
+        world.Frame(Dt);
+        Assert.NotSame(map.mapCamera, copy.mapCamera);
+        Assert.NotSame(map.texture, copy.texture);
+        Assert.Same(copy.texture, copy.mapCamera!.targetTexture);
+        Assert.Same(copy, copy.view!.Map);
+        Assert.Equal(30f, copy.mapCamera.transform.Position.X, 3);
+        Assert.Equal(player.Position.X, map.mapCamera!.transform.Position.X, 3);
+    }
+
+    [Fact]
     public void Following_and_markers_allocate_nothing()
     {
         var (world, map, player) = Scene(followRotation: true);
@@ -194,5 +212,31 @@ public class MinimapTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(shown > 0);
+    }
+
+    [Fact]
+    public void Zooming_stays_within_limits_and_is_remembered()
+    {
+        using var folder = new Quadform.Platform.Tests.Storage.TempFolder();
+        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
+        {
+            var (world, map, _) = Scene();
+            world.Settings = settings;
+            map.ZoomIn();
+            Assert.Equal(1.25f, map.zoom, 4);
+            for (int i = 0; i < 20; i++) map.ZoomIn();
+            Assert.Equal(map.maxZoom, map.zoom);
+            map.ZoomBy(float.NaN);
+            map.ZoomBy(0.5f);
+            Assert.Equal(2f, map.zoom, 4);
+            world.Frame(Dt);
+            Assert.Equal(20f, map.ViewRadius, 3);
+        }
+        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
+        {
+            var world = new World(new SceneList()) { Settings = settings };
+            var map = new SceneObject("MiniMap").AddComponent<Minimap>();
+            Assert.Equal(2f, map.zoom, 4);
+        }
     }
 }
