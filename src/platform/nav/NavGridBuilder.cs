@@ -46,10 +46,10 @@ internal static class NavGridBuilder
         bool anyGround = false;
         for (int c = 0; c < data.count; c++)
         {
+            data.heights[c] = float.NaN; // so the centre below is taken at `top`
             var p = data.Center(c, top);
             if (!geo.CastDown(p, length, out float h, out var n))
             {
-                data.heights[c] = float.NaN;
                 data.gradients[c] = 0;
                 data.walkable[c] = false;
                 continue;

@@ -87,6 +87,40 @@ public class NavObstacleTests
         Assert.True(agent.transform.Position.Y > 0.9f, "must not walk off the floor");
     }
 
+    /// <summary>A platform 1.5 m high is reached up a ramp; without the ramp its top cannot be reached and the agent waits below.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Climbs_a_ramp_but_not_a_ledge(bool ramp)
+    {
+        using var s = new NavScene();
+        NavScene.Block("platform", new Vector3(8, 0.75f, 0), new Vector3(4, 1.5f, 4));
+        if (ramp)
+        {
+            float angle = MathF.Atan2(1.5f, 5f);
+            var r = NavScene.Block("ramp", new Vector3(3.5f + 0.1f * MathF.Sin(angle), 0.75f - 0.1f * MathF.Cos(angle), 0),
+                new Vector3(MathF.Sqrt(25 + 2.25f) + 0.05f, 0.2f, 3));
+            r.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        }
+        var agent = NavScene.Agent(-4, 0);
+        agent.destination = new Vector3(8, 1.5f, 0);
+        s.WalkUntil(agent, 0.1f, 15);
+        Assert.Empty(s.errors);
+        var p = agent.transform.Position;
+        if (ramp)
+        {
+            Assert.Equal(NavPathStatus.Complete, agent.pathStatus);
+            Assert.True(NavScene.Flat(p - agent.destination) <= 0.1f, $"ended at {p}");
+            Assert.InRange(p.Y, 2.4f, 2.6f); // standing on the platform
+        }
+        else
+        {
+            Assert.Equal(NavPathStatus.Partial, agent.pathStatus);
+            Assert.InRange(p.Y, 0.95f, 1.1f); // still on the floor, beside the platform
+            Assert.InRange(NavScene.Flat(p - agent.destination), 2f, 3f);
+        }
+    }
+
     [Fact]
     public void Without_physics_the_agent_walks_straight()
     {
