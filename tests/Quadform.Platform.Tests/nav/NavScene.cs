@@ -1,0 +1,83 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.Nav;
+using Quadform.Platform.Physics;
+
+namespace Quadform.Platform.Tests.Nav;
+
+/// <summary>A headless world with physics and a 40 m floor whose top is at y = 0, stepped one fixed step per frame.</summary>
+internal sealed class NavScene : IDisposable
+{
+    public const float Dt = Time.fixedDeltaTime;
+    public readonly World world;
+    public readonly PhysicsWorld? physics;
+    public readonly List<string> errors = new();
+
+    public NavScene(bool withPhysics = true, bool floor = true)
+    {
+        Log.echoToConsole = false;
+        world = new World(new SceneList().Add("Empty", _ => { }));
+        Log.LineWritten += Note;
+        if (!withPhysics) return;
+        physics = new PhysicsWorld();
+        world.AddSystem(physics);
+        if (floor) Block("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+    }
+
+    // Faulty components are logged, not thrown; the tests want to know.
+    void Note(string line)
+    {
+        if (line.Contains("ERROR", StringComparison.Ordinal)) errors.Add(line);
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= Note;
+        world.Shutdown();
+    }
+
+    public NavGrid Grid => NavGrid.Of(world);
+
+    public static SceneObject Block(string name, Vector3 center, Vector3 size)
+    {
+        var o = new SceneObject(name);
+        o.transform.Position = center;
+        o.AddComponent<BoxCollider>().size = size;
+        return o;
+    }
+
+    /// <summary>An agent standing on the floor at (x, z): a 2 m character controller, or a bare object moved by its transform.</summary>
+    public static NavAgent Agent(float x, float z, bool controller = true)
+    {
+        var o = new SceneObject("agent");
+        o.transform.Position = new Vector3(x, controller ? 1.03f : 0f, z);
+        if (controller)
+        {
+            var cc = o.AddComponent<CharacterController>();
+            cc.radius = 0.3f;
+            cc.height = 2f;
+        }
+        return o.AddComponent<NavAgent>();
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) world.Frame(Dt);
+    }
+
+    /// <summary>Steps until the agent is within the distance of its destination or the time runs out; returns the seconds taken.</summary>
+    public float WalkUntil(NavAgent agent, float within, float maxSeconds, Action<Vector3>? eachFrame = null)
+    {
+        float t = 0;
+        while (t < maxSeconds)
+        {
+            world.Frame(Dt);
+            t += Dt;
+            eachFrame?.Invoke(agent.transform.Position);
+            if (!agent.pathPending && Flat(agent.transform.Position - agent.destination) <= within) break;
+        }
+        return t;
+    }
+
+    public static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}
