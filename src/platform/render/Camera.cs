@@ -25,6 +25,9 @@ public sealed class Camera : Component
     /// <summary>Draw into this picture instead of the screen.</summary>
     public RenderTexture? targetTexture;
 
+    /// <summary>Whether the scene's fog applies to this camera (a map camera high above the level turns it off).</summary>
+    public bool fog = true;
+
     /// <summary>The first enabled camera on an object tagged "MainCamera", or null.</summary>
     public static Camera? main
     {

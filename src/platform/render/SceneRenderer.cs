@@ -165,7 +165,7 @@ public static class SceneRenderer
         var ambient = new Vector3(a.r, a.g, a.b) * RenderSettings.ambientIntensity;
         var f = RenderSettings.fogColor;
         var fog = new Vector3(f.r, f.g, f.b);
-        var fogParams = new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog ? 1f : 0f);
+        var fogParams = new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog && camera.fog ? 1f : 0f);
         var eye = camera.transform.Position;
         plain!.SetFrame(dir, color, ambient, eye, fog, fogParams);
         instanced!.SetFrame(dir, color, ambient, eye, fog, fogParams);

@@ -77,6 +77,7 @@ public sealed class Minimap : Component
             cam.clearMode = CameraClearMode.SolidColor;
             cam.backgroundColor = groundColor;
         }
+        cam.fog = false; // the map looks down from far above: haze would wash it out
         picture = new RenderTexture(Math.Clamp(textureSize, 32, 2048), Math.Clamp(textureSize, 32, 2048)) { name = "minimap" };
         cam.targetTexture = picture;
         shown = MinimapView.Create(this, cam.transform);
@@ -103,6 +104,7 @@ public sealed class Minimap : Component
     protected internal override void AfterCopy(CopyMap map)
     {
         if (picture == null || cam == null) return;
+        cam.fog = false; // the map looks down from far above: haze would wash it out
         picture = new RenderTexture(picture.width, picture.height) { name = "minimap" };
         cam.targetTexture = picture;
     }
@@ -114,7 +116,8 @@ public sealed class Minimap : Component
         if (textureSize != picture?.width && textureSize >= 32 && textureSize <= 2048)
         {
             picture?.Release();
-            picture = new RenderTexture(textureSize, textureSize) { name = "minimap" };
+            cam.fog = false; // the map looks down from far above: haze would wash it out
+        picture = new RenderTexture(textureSize, textureSize) { name = "minimap" };
             cam.targetTexture = picture;
         }
         float fov = Math.Clamp(fieldOfView, 5f, 90f);
