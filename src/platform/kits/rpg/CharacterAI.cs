@@ -31,6 +31,9 @@ public abstract class CharacterAI : Component
     public string runState = "Run";
     public string attackState = "Attack";
 
+    const float DetourAngle = 70f;
+    const double DetourTime = 0.4;
+
     protected CharacterStatus? status;
     protected CharacterController? controller;
     GroundMotion motion;
@@ -38,6 +41,8 @@ public abstract class CharacterAI : Component
     double hitAt, nextAttackAt = double.NegativeInfinity;
     bool swinging;
     string playing = "";
+    double detourUntil = double.NegativeInfinity;
+    float detourSign = 1f;
 
     /// <summary>Whether a swing has started and not landed yet.</summary>
     public bool IsSwinging => swinging;
@@ -82,9 +87,25 @@ public abstract class CharacterAI : Component
         }
         var way = d / distance;
         float step = MathF.Min(speed, (distance - stopDistance) / dt);
-        motion.Step(transform, controller, way * step, gravity, dt);
-        GroundMotion.TurnTowards(transform, way, turnSpeed, dt);
+        double now = Time.time;
+        // Blocked head-on (by another character, a post), go round it for a moment.
+        var walk = now < detourUntil ? Turned(way, detourSign * DetourAngle) : way;
+        var before = transform.Position;
+        motion.Step(transform, controller, walk * step, gravity, dt);
+        float moved = GroundMotion.FlatDistance(before, transform.Position);
+        if (moved < 0.3f * step * dt)
+        {
+            if (now < detourUntil) detourSign = -detourSign; // that side is blocked too
+            detourUntil = now + DetourTime;
+        }
+        GroundMotion.TurnTowards(transform, walk, turnSpeed, dt);
         return distance;
+    }
+
+    static Vector3 Turned(Vector3 way, float degrees)
+    {
+        float a = degrees * Angles.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
+        return new Vector3(way.X * c + way.Z * s, 0, -way.X * s + way.Z * c);
     }
 
     /// <summary>Turns towards a point without moving.</summary>
