@@ -127,6 +127,22 @@ public class ProjectileDamageTests
     }
 
     [Fact]
+    public void A_shot_with_a_rigid_body_is_given_its_velocity_and_turned_shots_fly_their_way()
+    {
+        using var w = new RpgWorld();
+        var foe = At("foe", "Enemy", 0, -6);
+        var shot = Shot(w, "Player", 15, new Vector3(0, 1, 0));
+        shot.transform.Rotation = Angles.FromEuler(0, 90, 0);        // its forward is -X
+        var body = shot.sceneObject.AddComponent<Rigidbody>();
+        body.useGravity = false;
+        shot.sceneObject.AddComponent<SphereCollider>().radius = 0.1f;
+        w.Frames(3);
+        Assert.Equal(-15, body.velocity.X, 2);
+        w.Until(() => shot.IsDestroyed, 2);
+        Assert.Equal(75, foe.health);
+    }
+
+    [Fact]
     public void A_shot_without_a_launcher_deals_its_base_damage_and_with_a_shooter_adds_its_attack()
     {
         using var w = new RpgWorld(withPhysics: false);
