@@ -30,8 +30,8 @@ public sealed class CarCamera : Component
 
     /// <summary>Time to settle into a new place (after a mode change or when the car jumps), in seconds.</summary>
     public float positionSmoothTime = 0.25f;
-    /// <summary>How fast the camera swings round behind a turning car, per second.</summary>
-    public float headingDamping = 3.5f;
+    /// <summary>Time to swing round behind a turning car, in seconds.</summary>
+    public float headingSmoothTime = 0.3f;
     public float rotationDamping = 12f;
     /// <summary>Seconds of travel the camera aims ahead, at most <see cref="maxLookAhead"/> metres.</summary>
     public float lookAhead = 0.3f, maxLookAhead = 7f;
@@ -44,7 +44,7 @@ public sealed class CarCamera : Component
     float baseFieldOfView;
     bool fresh = true;
     // The camera's place around the car: the heading it looks along, how far back and how high.
-    float heading, distance, height, distanceSpeed, heightSpeed;
+    float heading, distance, height, headingSpeed, distanceSpeed, heightSpeed;
     Vector3 lastTargetPosition, aheadSmoothed;
 
     /// <summary>Switches to the next view: chase, far, top, then chase again.</summary>
@@ -100,7 +100,9 @@ public sealed class CarCamera : Component
         var flat = new Vector3(velocity.X, 0, velocity.Z);
         float speed = flat.Length();
 
-        heading = LerpAngle(heading, HeadingOf(car, heading), 1 - MathF.Exp(-headingDamping * dt));
+        // Chase the nearest way round to the car's heading.
+        float wantedHeading = heading + Angles.DeltaAngle(heading, HeadingOf(car, heading));
+        heading = SmoothDamp(heading, wantedHeading, ref headingSpeed, headingSmoothTime, dt);
         Goal(speed, out float goalDistance, out float goalHeight);
         distance = SmoothDamp(distance, goalDistance, ref distanceSpeed, positionSmoothTime, dt);
         height = SmoothDamp(height, goalHeight, ref heightSpeed, positionSmoothTime, dt);
@@ -137,7 +139,7 @@ public sealed class CarCamera : Component
         distance = across.Length();
         height = from.Y;
         heading = distance > 0.1f ? MathF.Atan2(from.X, from.Z) * Angles.Rad2Deg : HeadingOf(car, heading);
-        distanceSpeed = heightSpeed = 0;
+        headingSpeed = distanceSpeed = heightSpeed = 0;
         aheadSmoothed = Vector3.Zero;
         lastTargetPosition = car.Position;
     }
@@ -170,8 +172,6 @@ public sealed class CarCamera : Component
     }
 
     static float YawOf(Vector3 direction) => MathF.Atan2(-direction.X, -direction.Z) * Angles.Rad2Deg;
-
-    static float LerpAngle(float from, float to, float t) => from + Angles.DeltaAngle(from, to) * t;
 
     /// <summary>A critically damped spring towards the goal that settles in about the smooth time.</summary>
     static float SmoothDamp(float current, float goal, ref float velocity, float smoothTime, float dt)

@@ -59,6 +59,8 @@ public sealed class CarController : Component
     public float tyreFriction = 1.3f;
     /// <summary>Rear grip left while the handbrake is on (lets the back slide out).</summary>
     public float handbrakeGrip = 0.3f;
+    /// <summary>How hard a spin is caught, per second (0 lets the car spin out freely).</summary>
+    public float stability = 6f;
 
     // Staying upright
     /// <summary>Righting strength when off its wheels, per second squared per radian of tilt.</summary>
@@ -84,6 +86,7 @@ public sealed class CarController : Component
     internal CarWheel[] mounted = [];
     internal float pedal, steer;
     internal bool handbrake;
+    internal float wheelbase = 2.6f;
     Rigidbody? rb;
     CarDynamics dynamics = new();
 
@@ -162,6 +165,21 @@ public sealed class CarController : Component
             if (w == null) continue;
             mounted[k++] = CarWheel.Mount(transform, w, steered: i < steeredWheels, rear: i >= steeredWheels);
         }
+        wheelbase = Wheelbase(mounted);
+    }
+
+    /// <summary>Distance between the steered and the other wheels along the car, for the turn the steering asks for.</summary>
+    static float Wheelbase(CarWheel[] list)
+    {
+        float front = 0, rear = 0;
+        int nf = 0, nr = 0;
+        for (int i = 0; i < list.Length; i++)
+        {
+            if (list[i].rear) { rear += list[i].hangLocal.Z; nr++; }
+            else { front += list[i].hangLocal.Z; nf++; }
+        }
+        float d = nf > 0 && nr > 0 ? MathF.Abs(rear / nr - front / nf) : 0f;
+        return d > 0.1f ? d : 2.6f;
     }
 
     protected internal override void OnFixedStep()
@@ -213,7 +231,8 @@ public sealed class CarController : Component
             var w = mounted[i];
             if (w.visual == null || w.visual.sceneObject.IsDestroyed) continue;
             w.spinDegrees = (w.spinDegrees + w.spinSpeed * dt) % 360f;
-            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, w.spinDegrees * Angles.Deg2Rad);
+            // Rolling forwards (-Z) turns the top of the wheel forwards: negative about the axle.
+            var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -w.spinDegrees * Angles.Deg2Rad);
             var turn = w.steered ? steerTurn * spin : spin;
             w.visual.Position = w.Centre(t, up, suspensionTravel);
             w.visual.Rotation = carRotation * turn * w.restRotation;

@@ -32,6 +32,7 @@ internal sealed class CarDynamics
         if (grounded > 0) Tyres(car, wheels, up, fwd, v, w, m, vf, grounded);
         Slow(car, fwd, m, vf, wheels.Length == 0 ? 0f : (float)grounded / wheels.Length, dt);
         if (grounded * 2 < wheels.Length + 1 || wheels.Length == 0) Right(car, rb, up, fwd, w, dt);
+        else if (!car.handbrake) Steady(car, rb, up, w, vf, dt);
 
         if (force != Vector3.Zero) rb.AddForce(force);
         if (torque != Vector3.Zero) rb.AddTorque(torque);
@@ -147,9 +148,12 @@ internal sealed class CarDynamics
             float limit = MathF.Max(car.tyreFriction, 0f) * wh.load * (sliding ? car.handbrakeGrip : 1f);
             sideways = Math.Clamp(sideways, -limit, limit);
 
-            // Drive goes where the weight is, so a wheel barely touching does not push.
+            // Drive goes where the weight is, so a wheel barely touching does not push, and it gets
+            // only the grip that cornering leaves over.
             float part = totalLoad > 1e-3f ? wh.load / totalLoad : 1f / grounded;
-            Push(side * sideways + along * (drive * part), at);
+            float spare = MathF.Sqrt(MathF.Max(0f, limit * limit - sideways * sideways));
+            float push = Math.Clamp(drive * part, -spare, spare);
+            Push(side * sideways + along * push, at);
         }
     }
 
@@ -187,6 +191,25 @@ internal sealed class CarDynamics
         if (onGround > 0 && (coasting || car.handbrake) && speed < 0.8f) dv = speed;
         dv = MathF.Min(dv, speed);
         force += fwd * (-MathF.Sign(vf) * m * dv / dt);
+    }
+
+    /// <summary>
+    /// Keeps the car from spinning out: it never turns faster than its wheels point it (or than its grip
+    /// allows at this speed). The handbrake switches this off, so the player can still slide on purpose.
+    /// </summary>
+    static void Steady(CarController car, Rigidbody rb, Vector3 up, Vector3 w, float vf, float dt)
+    {
+        float rate = car.stability;
+        if (!(rate > 0)) return;
+        float wanted = -vf * MathF.Tan(car.steerAngle * Angles.Deg2Rad) / car.wheelbase;
+        float most = MathF.Max(car.tyreFriction, 0.1f) * 9.81f / MathF.Max(MathF.Abs(vf), 1f);
+        wanted = Math.Clamp(wanted, -most, most);
+        float yaw = Vector3.Dot(w, up);
+        // Only ever slow a turn down; turning harder than the tyres manage is not this one's job.
+        if (MathF.Sign(yaw) == MathF.Sign(wanted) && MathF.Abs(yaw) <= MathF.Abs(wanted)) return;
+        float excess = yaw - wanted;
+        float change = MathF.Min(rate * dt, 1f) * excess;
+        rb.angularVelocity = w - up * change;
     }
 
     /// <summary>Turns the car back towards upright (about horizontal axes only) while it is off its wheels.</summary>
