@@ -11,6 +11,7 @@ namespace Quadform.Platform.Kits.Car;
 /// </summary>
 internal sealed class CarDynamics
 {
+    const float ReboundFactor = 1.5f;
     readonly WheelProbe probe = new();
     Vector3 force, torque, origin;
 
@@ -26,7 +27,7 @@ internal sealed class CarDynamics
         float m = rb.mass;
         force = torque = Vector3.Zero;
 
-        int grounded = Suspend(car, rb, wheels, up, m, dt);
+        int grounded = Suspend(car, rb, wheels, up, v, w, m);
         car.groundedWheels = grounded;
         float vf = Vector3.Dot(v, fwd);
         if (grounded > 0) Tyres(car, wheels, up, fwd, v, w, m, vf, grounded);
@@ -44,7 +45,7 @@ internal sealed class CarDynamics
         torque += Vector3.Cross(at - origin, f);
     }
 
-    int Suspend(CarController car, Rigidbody rb, CarWheel[] wheels, Vector3 up, float m, float dt)
+    int Suspend(CarController car, Rigidbody rb, CarWheel[] wheels, Vector3 up, Vector3 v, Vector3 w, float m)
     {
         float travel = MathF.Max(car.suspensionTravel, 0.01f);
         float radius = MathF.Max(car.wheelRadius, 0.01f);
@@ -60,8 +61,6 @@ internal sealed class CarDynamics
         {
             var wh = wheels[i];
             var top = wh.Top(t, up, travel);
-            bool wasGrounded = wh.grounded;
-            wh.lastCompression = wh.compression;
             // A wall beside the wheel is not ground: only surfaces facing the car's underside hold it up.
             if (probe.Cast(top, -up, travel + radius, out float d, out var normal) && Vector3.Dot(normal, up) > 0.3f)
             {
@@ -69,7 +68,6 @@ internal sealed class CarDynamics
                 wh.compression = travel - wh.drop;
                 wh.groundNormal = normal;
                 wh.grounded = true;
-                if (!wasGrounded) wh.lastCompression = wh.compression;
                 grounded++;
             }
             else
@@ -86,9 +84,14 @@ internal sealed class CarDynamics
         {
             var wh = wheels[i];
             if (!wh.grounded) continue;
-            float squeezeSpeed = (wh.compression - wh.lastCompression) / dt;
-            wh.load = MathF.Max(0f, k * wh.compression + c * squeezeSpeed);
-            Push(up * wh.load, wh.Centre(t, up, travel));
+            // From the body's own motion rather than the last step's squeeze, so the very step a wheel
+            // lands on is damped too.
+            var centre = wh.Centre(t, up, travel);
+            float squeezeSpeed = -Vector3.Dot(v + Vector3.Cross(w, centre - origin), up);
+            // Stiffer on the way back out, so a hard landing is soaked up instead of bouncing the car.
+            float damper = squeezeSpeed < 0 ? c * ReboundFactor : c;
+            wh.load = MathF.Max(0f, k * wh.compression + damper * squeezeSpeed);
+            Push(up * wh.load, centre);
         }
 
         // Anti-roll: lift the squeezed side of each axle and pull down the other.

@@ -16,7 +16,7 @@ internal sealed class CarWheel
 
     public bool grounded;
     /// <summary>How far the spring is squeezed, in metres (0 = fully extended).</summary>
-    public float compression, lastCompression;
+    public float compression;
     /// <summary>Distance from the top of the suspension to the wheel centre.</summary>
     public float drop;
     public Vector3 groundNormal;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Car;
+using Quadform.Platform.Physics;
 
 namespace Quadform.Platform.Tests.Kits.Car;
 
@@ -178,5 +179,37 @@ public class CarDrivingTests
         car.controllable = true;
         w.Seconds(2);
         Assert.True(car.speed > 20);
+    }
+
+    [Fact]
+    public void It_jumps_off_a_ramp_and_lands_on_its_wheels_without_bouncing()
+    {
+        var (w, car) = Parked();
+        using var _ = w;
+        var ramp = new SceneObject("ramp");
+        float a = 15 * Angles.Deg2Rad;
+        ramp.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, a);
+        ramp.transform.Position = new Vector3(0, MathF.Sin(a) * 10 - 0.5f, -40 - MathF.Cos(a) * 10);
+        ramp.AddComponent<BoxCollider>().size = new Vector3(8, 1, 20);
+
+        w.Hold(Key.W);
+        float highest = 0;
+        for (int frames = 0; car.transform.Position.Z > -60 || car.groundedWheels == 0 || car.transform.Position.Y > 1; frames++)
+        {
+            w.Frames(1);
+            highest = MathF.Max(highest, car.transform.Position.Y);
+            Assert.True(frames < 1200, "never landed");
+        }
+        Assert.True(highest > 4, $"only rose to {highest} m");
+        float rebound = 0;
+        for (int i = 0; i < 90; i++)
+        {
+            w.Frames(1);
+            rebound = MathF.Max(rebound, car.transform.Position.Y);
+        }
+        Assert.True(rebound < 0.5f, $"bounced up to {rebound} m");
+        Assert.True(car.transform.Up.Y > 0.99f);
+        Assert.Equal(4, car.groundedWheels);
+        Assert.True(car.speed > 60, $"landed and slowed to {car.speed} km/h");
     }
 }
