@@ -138,6 +138,8 @@ public sealed class CarController : Component
         }
     }
 
+    internal float Travel => MathF.Max(suspensionTravel, 0.01f);
+    internal float Radius => MathF.Max(wheelRadius, 0.01f);
     internal float TopSpeedMs => MathF.Max(topSpeed, 1f) / 3.6f;
     internal float ReverseSpeedMs => MathF.Max(reverseSpeed, 0.5f) / 3.6f;
 
@@ -234,7 +236,7 @@ public sealed class CarController : Component
             // Rolling forwards (-Z) turns the top of the wheel forwards: negative about the axle.
             var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -w.spinDegrees * Angles.Deg2Rad);
             var turn = w.steered ? steerTurn * spin : spin;
-            w.visual.Position = w.Centre(t, up, suspensionTravel);
+            w.visual.Position = w.Centre(t, up, Travel);
             w.visual.Rotation = carRotation * turn * w.restRotation;
         }
         UpdateEngineSound();
@@ -244,6 +246,12 @@ public sealed class CarController : Component
     {
         var s = engineSound;
         if (s == null || s.IsDestroyed || !s.isActiveAndEnabled) return;
+        // A parked car's engine is off.
+        if (!controllable)
+        {
+            if (s.isPlaying) s.Stop();
+            return;
+        }
         if (s.clip == null) s.clip = CarSounds.EngineLoop;
         if (!s.isPlaying) { s.loop = true; s.Play(); }
         s.pitch = EnginePitch;

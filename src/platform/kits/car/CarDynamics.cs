@@ -13,7 +13,7 @@ internal sealed class CarDynamics
 {
     const float ReboundFactor = 1.5f;
     readonly WheelProbe probe = new();
-    Vector3 force, torque, origin;
+    Vector3 force, torque, origin, gravity;
 
     public void Step(CarController car, Rigidbody rb, float dt)
     {
@@ -26,12 +26,13 @@ internal sealed class CarDynamics
         var w = rb.angularVelocity;
         float m = rb.mass;
         force = torque = Vector3.Zero;
+        gravity = rb.physics!.gravity;
 
         int grounded = Suspend(car, rb, wheels, up, v, w, m);
         car.groundedWheels = grounded;
         float vf = Vector3.Dot(v, fwd);
         if (grounded > 0) Tyres(car, wheels, up, fwd, v, w, m, vf, grounded);
-        Slow(car, fwd, m, vf, wheels.Length == 0 ? 0f : (float)grounded / wheels.Length, dt);
+        Slow(car, up, fwd, m, vf, wheels.Length == 0 ? 0f : (float)grounded / wheels.Length, dt);
         if (grounded * 2 < wheels.Length + 1 || wheels.Length == 0) Right(car, rb, up, fwd, w, dt);
         else if (!car.handbrake) Steady(car, rb, up, w, vf, dt);
 
@@ -47,8 +48,8 @@ internal sealed class CarDynamics
 
     int Suspend(CarController car, Rigidbody rb, CarWheel[] wheels, Vector3 up, Vector3 v, Vector3 w, float m)
     {
-        float travel = MathF.Max(car.suspensionTravel, 0.01f);
-        float radius = MathF.Max(car.wheelRadius, 0.01f);
+        float travel = car.Travel;
+        float radius = car.Radius;
         float share = m / Math.Max(1, wheels.Length);
         float omega = 2 * MathF.PI * MathF.Max(car.suspensionFrequency, 0.1f);
         float k = share * omega * omega;
@@ -113,8 +114,8 @@ internal sealed class CarDynamics
     void Tyres(CarController car, CarWheel[] wheels, Vector3 up, Vector3 fwd, Vector3 v, Vector3 w, float m, float vf, int grounded)
     {
         var t = car.transform;
-        float travel = MathF.Max(car.suspensionTravel, 0.01f);
-        float radius = MathF.Max(car.wheelRadius, 0.01f);
+        float travel = car.Travel;
+        float radius = car.Radius;
         float share = m / wheels.Length;
         var steerTurn = Quaternion.CreateFromAxisAngle(up, -car.steerAngle * Angles.Deg2Rad);
         float drive = DriveForce(car, m, vf);
@@ -147,7 +148,8 @@ internal sealed class CarDynamics
             wh.spinSpeed = sliding ? 0f : rolling / radius * Angles.Rad2Deg;
 
             float grip = MathF.Max(car.sideGrip, 0f) * (sliding ? car.handbrakeGrip : 1f);
-            float sideways = -Vector3.Dot(pointVelocity, side) * share * grip;
+            // Tyres hold against the slope as well as the slide, so a car does not creep sideways across a hill.
+            float sideways = -(Vector3.Dot(pointVelocity, side) * grip + Vector3.Dot(gravity, side)) * share;
             float limit = MathF.Max(car.tyreFriction, 0f) * wh.load * (sliding ? car.handbrakeGrip : 1f);
             sideways = Math.Clamp(sideways, -limit, limit);
 
@@ -175,10 +177,9 @@ internal sealed class CarDynamics
     static float Fade(float fraction) => Math.Clamp((1f - fraction) * 4f, 0f, 1f);
 
     /// <summary>Brakes, handbrake, rolling resistance and air drag, never pushing the car backwards.</summary>
-    void Slow(CarController car, Vector3 fwd, float m, float vf, float onGround, float dt)
+    void Slow(CarController car, Vector3 up, Vector3 fwd, float m, float vf, float onGround, float dt)
     {
         float speed = MathF.Abs(vf);
-        if (speed < 1e-4f) return;
         float p = car.pedal;
         bool braking = (p < 0 && vf > 1f) || (p > 0 && vf < -1f);
         float decel = 0;
@@ -190,10 +191,17 @@ internal sealed class CarDynamics
         float top = car.TopSpeedMs;
         decel += car.dragAtTopSpeed * (vf * vf) / (top * top);
         float dv = decel * dt;
-        // Rolling to a stop with nothing pressed: hold it there instead of creeping.
-        if (onGround > 0 && (coasting || car.handbrake) && speed < 0.8f) dv = speed;
+        // Rolling to a stop with nothing pressed: hold it there, against the slope too, instead of creeping.
+        bool hold = onGround > 0 && (coasting || car.handbrake) && speed < 0.8f;
+        if (hold)
+        {
+            dv = speed;
+            float pull = m * Vector3.Dot(gravity, fwd) * onGround;
+            float most = MathF.Max(car.tyreFriction, 0f) * m * MathF.Abs(Vector3.Dot(gravity, up)) * onGround;
+            force -= fwd * Math.Clamp(pull, -most, most);
+        }
         dv = MathF.Min(dv, speed);
-        force += fwd * (-MathF.Sign(vf) * m * dv / dt);
+        if (speed > 1e-5f) force += fwd * (-MathF.Sign(vf) * m * dv / dt);
     }
 
     /// <summary>

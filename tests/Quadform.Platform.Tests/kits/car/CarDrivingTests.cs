@@ -212,4 +212,23 @@ public class CarDrivingTests
         Assert.Equal(4, car.groundedWheels);
         Assert.True(car.speed > 60, $"landed and slowed to {car.speed} km/h");
     }
+
+    [Theory]
+    [InlineData(0)]   // nose down the hill
+    [InlineData(90)]  // side on
+    public void Left_alone_on_a_hill_it_stays_put(float yaw)
+    {
+        using var w = new CarWorld();
+        var hill = new SceneObject("hill");
+        hill.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 12 * Angles.Deg2Rad); // rises towards -Z
+        hill.transform.Position = new Vector3(0, -0.5f, 0);
+        hill.AddComponent<BoxCollider>().size = new Vector3(200, 1, 200);
+        var car = CarWorld.Car(new Vector3(0, 0.4f, 0), yaw + 180);
+        car.transform.Rotation = hill.transform.Rotation * car.transform.Rotation;
+        w.Seconds(2);
+        var at = car.transform.Position;
+        w.Seconds(3);
+        Assert.True(Vector3.Distance(at, car.transform.Position) < 0.05f, $"crept from {at} to {car.transform.Position}");
+        Assert.Equal(4, car.groundedWheels);
+    }
 }
