@@ -81,6 +81,8 @@ public sealed class CarCamera : Component
     // Shown again (the car form came back): glide from wherever it has been placed meanwhile.
     protected internal override void OnEnabled() => fresh = true;
 
+    protected internal override void AfterCopy(CopyMap map) => fresh = true;
+
     protected internal override void OnDisabled()
     {
         if (lens != null && !lens.IsDestroyed) lens.fieldOfView = baseFieldOfView;

@@ -39,6 +39,13 @@ public sealed class CarControls : Component
 
     protected internal override void OnDestroyed() => Release();
 
+    // The template's held buttons are its own; a copy starts with nothing pressed.
+    protected internal override void AfterCopy(CopyMap map)
+    {
+        sentSteer = sentDrive = 0;
+        sentHandbrake = false;
+    }
+
     void Release()
     {
         if (sentSteer != 0) GameInput.SetVirtualAxis(steerAxis, sentSteer = 0);

@@ -117,5 +117,11 @@ public class CarCameraTests
         Assert.InRange(behind, cam.chaseDistance - 1, cam.chaseDistance + 2);
         Assert.InRange(up, cam.chaseHeight - 0.5f, cam.chaseHeight + 0.5f);
         AssertLooksAt(cam, drone.transform);
+
+        cam.mode = CarCameraMode.Far;
+        cam.Snap();
+        (behind, up) = Place(cam, drone.transform);
+        Assert.Equal(cam.farDistance, behind, 0.01f);
+        Assert.Equal(cam.farHeight, up, 0.01f);
     }
 }
