@@ -1,4 +1,5 @@
 using Quadform.Platform.Core;
+using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.Startup;
 
 namespace Quadform.Scenes;
@@ -7,5 +8,6 @@ namespace Quadform.Scenes;
 public static class GameScenes
 {
     public static SceneList All => new SceneList()
-        .Add(StartupScene.Name, StartupScene.Build);
+        .Add(StartupScene.Name, StartupScene.Build)
+        .Add(KitDemoScene.Name, KitDemoScene.Build);
 }

@@ -18,4 +18,52 @@ public static class RobotClips
         .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 4)), (1f, new Vector3(0, 0, 150), Ease.Smooth),
             (1.5f, new Vector3(0, 0, 120), Ease.Smooth), (2f, new Vector3(0, 0, 150), Ease.Smooth), (3f, new Vector3(0, 0, 4)), (8f, new Vector3(0, 0, 4)))
         .Rotate("Hips/Body/Head", (0f, Vector3.Zero), (1f, new Vector3(0, 0, 8), Ease.Smooth), (3f, Vector3.Zero), (8f, Vector3.Zero));
+
+    /// <summary>Walking: legs and arms swing in opposition, the body bobs twice per cycle.</summary>
+    public static AnimClip Walk() => Gait("Walk", 0.9f, 28, 22, 0.035f);
+
+    /// <summary>Running: longer strides, arms pumping, body leaning into the run.</summary>
+    public static AnimClip Run() => Gait("Run", 0.6f, 48, 45, 0.07f)
+        .Rotate("Hips/Body", (0f, new Vector3(-10, 0, 0)), (0.6f, new Vector3(-10, 0, 0)));
+
+    static AnimClip Gait(string name, float cycle, float leg, float arm, float bob)
+    {
+        float h = cycle / 2, q = cycle / 4;
+        return new AnimClip(name, cycle, WrapMode.Loop)
+            .Rotate("Hips/LegL", (0f, new Vector3(leg, 0, 0), Ease.Smooth), (h, new Vector3(-leg, 0, 0), Ease.Smooth), (cycle, new Vector3(leg, 0, 0)))
+            .Rotate("Hips/LegR", (0f, new Vector3(-leg, 0, 0), Ease.Smooth), (h, new Vector3(leg, 0, 0), Ease.Smooth), (cycle, new Vector3(-leg, 0, 0)))
+            .Rotate("Hips/Body/ArmL", (0f, new Vector3(-arm, 0, -4), Ease.Smooth), (h, new Vector3(arm, 0, -4), Ease.Smooth), (cycle, new Vector3(-arm, 0, -4)))
+            .Rotate("Hips/Body/ArmR", (0f, new Vector3(arm, 0, 4), Ease.Smooth), (h, new Vector3(-arm, 0, 4), Ease.Smooth), (cycle, new Vector3(arm, 0, 4)))
+            .Move("Hips", (0f, new Vector3(0, 1f, 0), Ease.Smooth), (q, new Vector3(0, 1f + bob, 0), Ease.Smooth), (h, new Vector3(0, 1f, 0), Ease.Smooth),
+                (h + q, new Vector3(0, 1f + bob, 0), Ease.Smooth), (cycle, new Vector3(0, 1f, 0)));
+    }
+
+    /// <summary>In the air: knees drawn up, arms out for balance.</summary>
+    public static AnimClip Jump() => new AnimClip("Jump", 0.3f, WrapMode.ClampForever)
+        .Rotate("Hips/LegL", (0f, Vector3.Zero), (0.3f, new Vector3(-35, 0, 0)))
+        .Rotate("Hips/LegR", (0f, Vector3.Zero), (0.3f, new Vector3(-15, 0, 0)))
+        .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -4)), (0.3f, new Vector3(0, 0, -60)))
+        .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 4)), (0.3f, new Vector3(0, 0, 60)));
+
+    /// <summary>A straight punch with the right fist and back to guard.</summary>
+    public static AnimClip Attack() => new AnimClip("Attack", 0.45f, WrapMode.Once)
+        .Rotate("Hips/Body", (0f, Vector3.Zero), (0.12f, new Vector3(0, 25, 0), Ease.Out), (0.25f, new Vector3(0, -20, 0), Ease.Out), (0.45f, Vector3.Zero))
+        .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 4)), (0.12f, new Vector3(40, 0, 10), Ease.Out), (0.25f, new Vector3(95, 0, 0), Ease.Out), (0.45f, new Vector3(0, 0, 4)))
+        .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -4)), (0.25f, new Vector3(-30, 0, -10)), (0.45f, new Vector3(0, 0, -4)));
+
+    /// <summary>Knocked back by a hit.</summary>
+    public static AnimClip Hurt() => new AnimClip("Hurt", 0.35f, WrapMode.Once)
+        .Rotate("Hips/Body", (0f, Vector3.Zero), (0.1f, new Vector3(18, 0, 0), Ease.Out), (0.35f, Vector3.Zero));
+
+    /// <summary>Adds the states every walking robot uses to an animator, starting in "Idle".</summary>
+    public static void AddMovementStates(Animator animator)
+    {
+        animator.AddState("Idle", Idle());
+        animator.AddState("Walk", Walk());
+        animator.AddState("Run", Run());
+        animator.AddState("Jump", Jump());
+        animator.AddState("Attack", Attack(), next: "Idle", nextFade: 0.1f);
+        animator.AddState("Hurt", Hurt(), next: "Idle", nextFade: 0.1f);
+        animator.defaultState = "Idle";
+    }
 }

@@ -14,6 +14,9 @@ public static class StartupScene
 {
     public const string Name = "Startup";
 
+    /// <summary>The yard where the kits can be tried; its builder lives beside this one.</summary>
+    public const string KitDemoName = "KitDemo";
+
     public static readonly Color[] GroundColours =
     [
         Color.FromHex("#5B8C5A"), Color.FromHex("#C9A66B"), Color.FromHex("#4F6D9A"), Color.FromHex("#9A4F6D"),
@@ -104,5 +107,17 @@ public static class StartupScene
         cycle.names = groundNames;
         cycle.label = groundName;
         button.onClick.AddListener(cycle.Next);
+
+        var demoBox = RectBox.Create("KitDemoButton", canvas.transform, UiAnchor.BottomRight, new Vector2(-32, -44), new Vector2(260, 72));
+        demoBox.AddComponent<UiImage>().color = Color.FromHex("#2F80ED");
+        var demoLabel = RectBox.CreateStretched("Label", demoBox.transform).AddComponent<UiText>();
+        demoLabel.text = "Try the kits ▶";
+        demoLabel.font = UiFont.Bold;
+        demoLabel.fontSize = 28;
+        demoLabel.color = Color.white;
+        demoLabel.alignment = TextAlign.MiddleCenter;
+        var link = demoBox.AddComponent<SceneLink>();
+        link.sceneName = KitDemoName;
+        demoBox.AddComponent<UiButton>().onClick.AddListener(link.Go);
     }
 }
