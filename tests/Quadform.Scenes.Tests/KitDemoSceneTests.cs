@@ -1,0 +1,132 @@
+using System.Numerics;
+using Quadform.Game.World;
+using Quadform.Platform.Core;
+using Quadform.Platform.Host;
+using Quadform.Platform.Input;
+using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Physics;
+using Quadform.Scenes.KitDemo;
+using Quadform.Scenes.Startup;
+
+namespace Quadform.Scenes.Tests;
+
+public sealed class KitDemoSceneTests : IDisposable
+{
+    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-kitdemo-" + Guid.NewGuid().ToString("N") + ".db");
+    readonly HeadlessHost host;
+
+    public KitDemoSceneTests()
+    {
+        Log.echoToConsole = false;
+        host = new HeadlessHost(GameScenes.All, db);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
+    }
+
+    void OpenDemo()
+    {
+        host.LoadScene(StartupScene.Name);
+        host.Step(0.2);
+        Assert.True(host.Press("KitDemoButton"));
+        host.Step(0.1);
+        Assert.Equal(KitDemoScene.Name, host.ActiveSceneName);
+        host.Step(0.5); // everything settles on the ground
+    }
+
+    [Fact]
+    public void The_demo_opens_from_the_start_up_scene_and_closes_back_by_button_or_escape()
+    {
+        OpenDemo();
+        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
+        Assert.True(host.Press("BackButton"));
+        host.Step(0.1);
+        Assert.Equal(StartupScene.Name, host.ActiveSceneName);
+
+        host.Press("KitDemoButton");
+        host.Step(0.3);
+        host.TapKey(Key.Escape);
+        host.Step(0.1);
+        Assert.Equal(StartupScene.Name, host.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Robot_walks_car_drives_and_drone_climbs_each_only_while_chosen()
+    {
+        OpenDemo();
+        var robot = host.Find("Robot")!;
+        var car = host.Find("Car")!;
+        var drone = host.Find("Drone")!;
+        var robotStart = robot.transform.Position;
+        var carStart = car.transform.Position;
+        var droneStart = drone.transform.Position;
+
+        host.HoldKey(Key.W);
+        host.Step(1.5);
+        host.HoldKey(Key.W, false);
+        Assert.True(robot.transform.Position.Z < robotStart.Z - 2, $"robot at {robot.transform.Position}");
+        Assert.InRange(robot.transform.Position.Y, -0.1f, 0.3f); // on the ground, not sinking or floating
+        Assert.True(Vector3.Distance(carStart, car.transform.Position) < 0.3f, "the parked car moved with the robot's keys");
+
+        Assert.True(host.Press("CarButton"));
+        host.Step(0.1);
+        Assert.Equal("Controlling: Car", host.Find("Controlling")!.GetComponent<Platform.UI.UiText>()!.text);
+        var robotParked = robot.transform.Position;
+        host.HoldKey(Key.W);
+        host.Step(2);
+        host.HoldKey(Key.W, false);
+        Assert.True(Vector3.Distance(carStart, car.transform.Position) > 3, $"car at {car.transform.Position}");
+        Assert.True(Vector3.Distance(robotParked, robot.transform.Position) < 0.5f, "the robot walked while the car was chosen");
+
+        host.TapKey(Key.Alpha3);
+        host.Step(0.1);
+        host.HoldKey(Key.Space);
+        host.Step(1.5);
+        host.HoldKey(Key.Space, false);
+        host.Step(0.5);
+        Assert.True(drone.transform.Position.Y > droneStart.Y + 3, $"drone at {drone.transform.Position}");
+        Assert.Same(drone.transform, host.Find("Minimap")!.GetComponent<Platform.Kits.Minimap.Minimap>()!.target);
+    }
+
+    [Fact]
+    public void Gate_lights_while_the_robot_stands_in_it_and_the_fan_turns_only_while_on()
+    {
+        OpenDemo();
+        var robot = host.Find("Robot")!;
+        var gate = host.Find("Gate")!.GetComponent<TriggerLamp>()!;
+        Assert.False(gate.IsLit);
+        robot.transform.Position = new Vector3(-10, 0.05f, 6);
+        host.Step(0.2);
+        Assert.True(gate.IsLit);
+        robot.transform.Position = new Vector3(0, 0.05f, 12);
+        host.Step(0.2);
+        Assert.False(gate.IsLit);
+
+        var rotor = host.Find("FanRotor")!.GetComponent<Rigidbody>()!;
+        host.Step(2);
+        Assert.True(rotor.angularVelocity.Length() > 2, $"fan spins at {rotor.angularVelocity}");
+        host.TapKey(Key.F);
+        host.Step(8);
+        Assert.True(rotor.angularVelocity.Length() < 0.5f, $"fan still spins at {rotor.angularVelocity}");
+    }
+
+    [Fact]
+    public void Monsters_come_for_the_robot_and_hurt_it_and_its_punches_hurt_them()
+    {
+        OpenDemo();
+        var robot = host.Find("Robot")!;
+        var status = robot.GetComponent<CharacterStatus>()!;
+        var brute = host.Find("Brute A")!;
+        robot.transform.Position = brute.transform.Position + new Vector3(0, 0, 5);
+        host.Step(6);
+        Assert.True(status.health < 120, "no monster hit the robot");
+        var bruteStatus = brute.GetComponent<CharacterStatus>()!;
+        int before = bruteStatus.health;
+        robot.transform.LookAt(new Vector3(brute.transform.Position.X, robot.transform.Position.Y, brute.transform.Position.Z));
+        for (int i = 0; i < 4; i++) { host.TapKey(Key.LeftControl); host.Step(0.6); }
+        Assert.True(bruteStatus.health < before || bruteStatus.dead, "the punches missed");
+    }
+}
