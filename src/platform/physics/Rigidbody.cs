@@ -142,7 +142,10 @@ public sealed class Rigidbody : Component
         body.sim.ApplyImpulse(in j, in p);
     }
 
-    /// <summary>Moves the body to a position over the coming fixed step; a kinematic body pushes what is in the way.</summary>
+    /// <summary>
+    /// Moves the body to a position over the coming fixed step; a kinematic body pushes what is in the way,
+    /// an interpolated one is shown gliding there rather than jumping (call it from fixed-step code).
+    /// </summary>
     public void MovePosition(Vector3 target)
     {
         transform.Position = target;

@@ -166,9 +166,9 @@ public class InterpolationTests
         bool positional = move <= Move.MovePosition;
         long steps = s.physics.StepCount;
         float lowestShown = float.MaxValue;
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 7; i++)
         {
-            s.world.Frame(Frame60);
+            s.world.Frame(i == 0 ? 0.002f : Frame60); // the first frame runs no step: the blend before the body moves on
             lowestShown = MathF.Min(lowestShown, a.transform.Position.X);
         }
         float moved = 3 * Time.fixedDeltaTime * (s.physics.StepCount - steps);
