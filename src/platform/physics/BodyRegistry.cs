@@ -232,6 +232,7 @@ internal sealed class BodyRegistry
         if (rb.queued) { Unqueue(queuedBodies, rb); rb.queued = false; }
         var pb = rb.body;
         if (pb == null) return;
+        PoseBlender.Unblend(pb);
         rb.body = null;
         rb.ResetMotion();
         for (int i = 0; i < pb.colliders.Count; i++)
@@ -258,6 +259,7 @@ internal sealed class BodyRegistry
         if (physics.IsShutDown) return;
         var rb = pb.rigidbody;
         if (rb == null) return;
+        PoseBlender.Unblend(pb);
         pb.kind = rb.isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic;
         pb.sim.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         if (!rb.isKinematic) rb.ApplyTo(pb.sim);
@@ -265,24 +267,35 @@ internal sealed class BodyRegistry
         pb.sim.SetActivationState(true);
     }
 
-    /// <summary>Puts the body where its transform is now, without sweeping or pushing.</summary>
+    /// <summary>
+    /// Puts the body where its transform is now, without sweeping or pushing. A transform showing an
+    /// interpolated blend hands over only what game code changed since; the rest stays simulated.
+    /// </summary>
     public void Teleport(PhysicsBody? pb)
     {
         if (physics.IsShutDown) return;
         if (pb == null) return;
-        pb.sim.Position = pb.transform.Position.ToJ();
-        if (pb.colliders.Count == 0 || pb.colliders[0] is not CharacterController) pb.sim.Orientation = pb.transform.Rotation.ToJ();
+        var t = pb.transform;
+        bool keepPosition = pb.showing && t.Position == pb.seenPosition;
+        bool keepRotation = pb.showing && t.Rotation == pb.seenRotation;
+        if (keepPosition) t.Position = pb.sim.Position.ToN();
+        else pb.sim.Position = t.Position.ToJ();
+        if (keepRotation) t.Rotation = pb.sim.Orientation.ToN();
+        else if (pb.colliders.Count == 0 || pb.colliders[0] is not CharacterController) pb.sim.Orientation = t.Rotation.ToJ();
         if (pb.kind == BodyKind.Kinematic) { pb.sim.Velocity = default; pb.sim.AngularVelocity = default; }
         pb.movedAt = physics.StepCount + 1;
         pb.RememberTransformPose();
         pb.writtenPosition = pb.sim.Position;
         pb.writtenRotation = pb.sim.Orientation;
+        pb.showing = pb.glide = false;
+        pb.ResetBlendStart();
     }
 
     // ---- the body list ----
 
     void Track(PhysicsBody pb)
     {
+        pb.ResetBlendStart();
         pb.movedAt = physics.StepCount + 1;
         pb.RememberTransformPose();
         pb.writtenPosition = pb.sim.Position;

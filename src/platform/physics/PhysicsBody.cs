@@ -28,6 +28,18 @@ internal sealed class PhysicsBody
 
     public Vector3 velocityBeforeStep;
 
+    /// <summary>The simulated pose before the latest step: where an interpolated body's blend starts.</summary>
+    public Vector3 fromPosition;
+    public Quaternion fromRotation = Quaternion.Identity;
+
+    /// <summary>The blend last written to the transform (which may lag the simulated pose) and whether it is still there.</summary>
+    public Vector3 shownPosition;
+    public Quaternion shownRotation;
+    public bool showing;
+
+    /// <summary>Moved by MovePosition/MoveRotation since the last step: the blend glides from the old pose instead of jumping.</summary>
+    public bool glide;
+
     /// <summary>The step in which the pose last changed (trigger pairs of unmoved bodies skip their overlap test).</summary>
     public long movedAt;
     public int index = -1, listenerIndex = -1;
@@ -42,6 +54,15 @@ internal sealed class PhysicsBody
     }
 
     public bool IsDynamic => kind == BodyKind.Dynamic;
+
+    public bool Interpolated => kind == BodyKind.Dynamic && rigidbody != null && rigidbody.interpolate;
+
+    /// <summary>The blend starts from the simulated pose as it is now (nothing to blend across).</summary>
+    public void ResetBlendStart()
+    {
+        fromPosition = sim.Position.ToN();
+        fromRotation = sim.Orientation.ToN();
+    }
 
     public Collider? ColliderOf(RigidBodyShape shape)
     {

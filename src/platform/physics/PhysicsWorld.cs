@@ -20,6 +20,7 @@ public sealed class PhysicsWorld : IWorldSystem
     internal readonly ContactTracker Contacts = new();
     internal readonly SceneQueries Queries;
     internal readonly JointDriver Joints;
+    internal readonly PoseBlender Blender = new();
     bool shutDown, adopted;
 
     /// <summary>After shutdown the system ignores everything (components may still be torn down later).</summary>
@@ -81,6 +82,14 @@ public sealed class PhysicsWorld : IWorldSystem
     void IWorldSystem.AfterInput(World world)
     {
         if (!adopted) Adopt(world);
+        if (shutDown) return;
+        // A frame without a step still moves interpolated bodies on, before any game code of the frame runs.
+        if (Blender.Predict(world) == 0) PoseBlender.ShowAll(Registry.bodies, Blender.fraction);
+    }
+
+    void IWorldSystem.EndOfFrame(World world)
+    {
+        if (!shutDown) PoseBlender.ShowAll(Registry.bodies, Time.fixedStepFraction);
     }
 
     void IWorldSystem.FixedStep(World world, float dt)
@@ -158,12 +167,27 @@ public sealed class PhysicsWorld : IWorldSystem
                     pb.velocityBeforeStep = s.Velocity.ToN();
                     break;
                 default:
-                    if (pb.TransformMoved()) Registry.Teleport(pb);
+                    StartBlend(pb);
                     ApplyForces(pb, dt);
                     pb.velocityBeforeStep = s.Velocity.ToN();
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Teleports a dynamic body that game code moved and notes the pose this step starts from. A shown
+    /// blend is not a move; a move by MovePosition/MoveRotation glides from the old pose, a teleport does not.
+    /// </summary>
+    void StartBlend(PhysicsBody pb)
+    {
+        bool glide = pb.glide;
+        var p = pb.sim.Position.ToN();
+        var q = pb.sim.Orientation.ToN();
+        if (pb.TransformMoved()) Registry.Teleport(pb);
+        if (glide) { pb.fromPosition = p; pb.fromRotation = q; }
+        else pb.ResetBlendStart();
+        pb.glide = false;
     }
 
     /// <summary>Returns whether the body moves in this step.</summary>
@@ -206,7 +230,7 @@ public sealed class PhysicsWorld : IWorldSystem
         }
     }
 
-    /// <summary>Simulated bodies that moved write their pose to their transforms.</summary>
+    /// <summary>Simulated bodies that moved write their pose to their transforms; interpolated ones their blend.</summary>
     void PullPoses(long step)
     {
         var bodies = Registry.bodies;
@@ -217,10 +241,16 @@ public sealed class PhysicsWorld : IWorldSystem
             var s = pb.sim;
             var p = s.Position;
             var q = s.Orientation;
-            if (p.Equals(pb.writtenPosition) && q.Equals(pb.writtenRotation)) continue;
-            pb.writtenPosition = p;
-            pb.writtenRotation = q;
-            pb.movedAt = step;
+            bool still = p.Equals(pb.writtenPosition) && q.Equals(pb.writtenRotation);
+            if (!still)
+            {
+                pb.writtenPosition = p;
+                pb.writtenRotation = q;
+                pb.movedAt = step;
+            }
+            if (pb.rigidbody is { interpolate: true }) { PoseBlender.Show(pb, Blender.fraction); continue; }
+            if (still) continue;
+            pb.showing = false;
             var t = pb.transform;
             t.Position = p.ToN();
             t.Rotation = q.ToN();

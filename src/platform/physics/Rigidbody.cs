@@ -8,12 +8,13 @@ namespace Quadform.Platform.Physics;
 /// <summary>
 /// Makes its object move under the simulation, carrying the colliders on it and below it. A kinematic
 /// body follows its transform (moved by game code) and pushes dynamic bodies out of the way. Setting the
-/// transform of a dynamic body, or <see cref="position"/>, teleports it.
+/// transform of a dynamic body, or <see cref="position"/>, teleports it. An interpolated body's transform
+/// shows it between its last two simulated poses, smooth at any frame rate and one step behind.
 /// </summary>
 public sealed class Rigidbody : Component
 {
     float massValue = 1f, dragValue, angularDragValue = 0.05f;
-    bool gravityValue = true, kinematicValue, freezeValue, ccdValue;
+    bool gravityValue = true, kinematicValue, freezeValue, ccdValue, interpolateValue;
     Vector3 velocityValue, angularVelocityValue;
 
     internal PhysicsWorld? physics;
@@ -67,6 +68,17 @@ public sealed class Rigidbody : Component
         set { ccdValue = value; if (body != null) body.sim.EnableCcd = value; }
     }
 
+    /// <summary>
+    /// Draws a dynamic body between its last two simulated poses instead of jumping from step to step
+    /// (for what the camera follows). Game code reading the transform then sees the blend;
+    /// <see cref="position"/> and <see cref="rotation"/> give the simulated pose.
+    /// </summary>
+    public bool interpolate
+    {
+        get => interpolateValue;
+        set { if (interpolateValue == value) return; interpolateValue = value; if (!value && body != null) PoseBlender.Unblend(body); }
+    }
+
     /// <summary>World-space velocity in units per second.</summary>
     public Vector3 velocity
     {
@@ -81,17 +93,24 @@ public sealed class Rigidbody : Component
         set { angularVelocityValue = value; if (body != null && body.kind == BodyKind.Dynamic) body.sim.AngularVelocity = value.ToJ(); }
     }
 
-    /// <summary>Teleports the body (no pushing on the way).</summary>
+    /// <summary>The simulated position; setting it teleports the body (no pushing on the way).</summary>
     public Vector3 position
     {
-        get => transform.Position;
-        set { transform.Position = value; physics?.Registry.Teleport(body); }
+        get => body is { showing: true } b && transform.Position == b.seenPosition ? b.sim.Position.ToN() : transform.Position;
+        set { Unblend(); transform.Position = value; physics?.Registry.Teleport(body); }
     }
 
     public Quaternion rotation
     {
-        get => transform.Rotation;
-        set { transform.Rotation = value; physics?.Registry.Teleport(body); }
+        // Normalized as a transform stores it, so the value is the same with interpolation on or off.
+        get => body is { showing: true } b && transform.Rotation == b.seenRotation ? Quaternion.Normalize(b.sim.Orientation.ToN()) : transform.Rotation;
+        set { Unblend(); transform.Rotation = value; physics?.Registry.Teleport(body); }
+    }
+
+    /// <summary>A teleport starts from the simulated pose, not from the shown blend.</summary>
+    void Unblend()
+    {
+        if (body is { showing: true }) PoseBlender.Unblend(body);
     }
 
     public bool IsSleeping => body != null && !body.sim.IsActive;
@@ -123,10 +142,21 @@ public sealed class Rigidbody : Component
         body.sim.ApplyImpulse(in j, in p);
     }
 
-    /// <summary>Moves the body to a position over the coming fixed step; a kinematic body pushes what is in the way.</summary>
-    public void MovePosition(Vector3 target) => transform.Position = target;
+    /// <summary>
+    /// Moves the body to a position over the coming fixed step; a kinematic body pushes what is in the way,
+    /// an interpolated one is shown gliding there rather than jumping (call it from fixed-step code).
+    /// </summary>
+    public void MovePosition(Vector3 target)
+    {
+        transform.Position = target;
+        if (body != null) body.glide = true;
+    }
 
-    public void MoveRotation(Quaternion target) => transform.Rotation = target;
+    public void MoveRotation(Quaternion target)
+    {
+        transform.Rotation = target;
+        if (body != null) body.glide = true;
+    }
 
     protected internal override void OnEnabled()
     {
