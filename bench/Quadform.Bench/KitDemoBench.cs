@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Host;
 using Quadform.Platform.Render;
@@ -23,14 +22,9 @@ internal static class KitDemoBench
             host.Open();
             host.World.LoadScene(KitDemoScene.Name);
             host.RunFrames(120); // the scene loads, bodies settle, shaders and atlases are made
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
-            int frames = 0;
-            while (sw.Elapsed.TotalSeconds < seconds) frames += host.RunFrames(10);
-            sw.Stop();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var (fps, bytes, _) = FrameRate.Measure(host, seconds);
             var stats = SceneRenderer.LastStats;
-            Console.WriteLine($"kit demo: {frames / sw.Elapsed.TotalSeconds:F1} fps ({stats.drawCalls} draw calls, {stats.objects} objects, {allocated / Math.Max(frames, 1)} bytes/frame)");
+            Console.WriteLine($"kit demo: {fps:F1} fps ({stats.drawCalls} draw calls, {stats.objects} objects, {bytes} bytes/frame)");
         }
         finally
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 
@@ -25,18 +24,12 @@ internal static class RenderBench
         try
         {
             host.RunFrames(30); // warm up: uploads, merges, shader compiles
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            int gen0 = GC.CollectionCount(0);
-            var sw = Stopwatch.StartNew();
-            int frames = 0;
-            while (sw.Elapsed.TotalSeconds < seconds) frames += host.RunFrames(10);
-            sw.Stop();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var (fps, bytes, gcs) = FrameRate.Measure(host, seconds);
             var stats = SceneRenderer.LastStats;
             string kind = isStatic ? "static" : instanced ? "moving, instanced" : "moving, one call each";
             Console.WriteLine(
-                $"boxes {count,5} {kind,-22} {frames / sw.Elapsed.TotalSeconds,7:F1} fps  " +
-                $"({stats.drawCalls} draw calls, {stats.objects} objects, {allocated / Math.Max(frames, 1)} bytes/frame, {GC.CollectionCount(0) - gen0} gen0 GCs)");
+                $"boxes {count,5} {kind,-22} {fps,7:F1} fps  " +
+                $"({stats.drawCalls} draw calls, {stats.objects} objects, {bytes} bytes/frame, {gcs} gen0 GCs)");
         }
         finally
         {
