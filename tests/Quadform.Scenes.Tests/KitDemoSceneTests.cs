@@ -91,6 +91,48 @@ public sealed class KitDemoSceneTests : IDisposable
         Assert.Same(drone.transform, host.Find("Minimap")!.GetComponent<Platform.Kits.Minimap.Minimap>()!.target);
     }
 
+    /// <summary>The widest swing between one frame's travel and the next, for a body and the camera following it.</summary>
+    (float body, float camera) Unevenness(SceneObject body, SceneObject camera, int frames)
+    {
+        float worstBody = 0, worstCamera = 0, lastBody = -1, lastCamera = -1;
+        var b = body.transform.Position;
+        var c = camera.transform.Position;
+        for (int i = 0; i < frames; i++)
+        {
+            host.StepFrames(1);
+            float db = Vector3.Distance(b, body.transform.Position), dc = Vector3.Distance(c, camera.transform.Position);
+            if (lastBody >= 0)
+            {
+                worstBody = MathF.Max(worstBody, MathF.Abs(MathF.Log(db / lastBody)));
+                worstCamera = MathF.Max(worstCamera, MathF.Abs(MathF.Log(dc / lastCamera)));
+            }
+            (lastBody, lastCamera) = (db, dc);
+            b = body.transform.Position;
+            c = camera.transform.Position;
+        }
+        return (worstBody, worstCamera);
+    }
+
+    [Fact]
+    public void The_car_the_drone_and_their_cameras_move_smoothly_at_sixty_frames_a_second()
+    {
+        OpenDemo();
+        Assert.True(host.Press("CarButton"));
+        host.HoldKey(Key.W);
+        host.Step(1.5);
+        // Speeding up changes a frame's travel by about a percent; a frame without a physics step would stand still.
+        var (car, carCam) = Unevenness(host.Find("Car")!, host.Find("Car Camera")!, 40);
+        Assert.True(car < 0.05f && carCam < 0.05f, $"car {car:F3}, its camera {carCam:F3}");
+        host.HoldKey(Key.W, false);
+
+        host.TapKey(Key.Alpha3);
+        host.HoldKey(Key.W);
+        host.Step(1); // well short of the wall ahead
+        var (drone, droneCam) = Unevenness(host.Find("Drone")!, host.Find("Drone Camera")!, 40);
+        Assert.True(drone < 0.05f && droneCam < 0.05f, $"drone {drone:F3}, its camera {droneCam:F3}");
+        host.HoldKey(Key.W, false);
+    }
+
     [Fact]
     public void Gate_lights_while_the_robot_stands_in_it_and_the_fan_turns_only_while_on()
     {

@@ -145,6 +145,7 @@ public static class KitDemoScene
         root.transform.Position = new Vector3(-6, 0.4f, 8);
         var rb = root.AddComponent<Rigidbody>();
         rb.mass = 1.5f;
+        rb.interpolate = true; // followed by its camera
         var hull = root.AddComponent<BoxCollider>();
         hull.size = new Vector3(1.3f, 0.5f, 1.3f);
         hull.center = new Vector3(0, -0.05f, 0);

@@ -17,6 +17,7 @@ public static class CarPrefab
         var rb = root.AddComponent<Rigidbody>();
         rb.mass = CarBuilder.Mass;
         rb.angularDrag = 0.5f;
+        rb.interpolate = true; // the chase camera follows it: no judder between physics steps
         var chassis = root.AddComponent<BoxCollider>();
         chassis.size = new Vector3(1.9f, 0.42f, 4.2f);
         chassis.center = new Vector3(0, 0.42f, 0);

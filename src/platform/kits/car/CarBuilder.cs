@@ -28,6 +28,7 @@ public static class CarBuilder
         var rb = root.AddComponent<Rigidbody>();
         rb.mass = Mass;
         rb.angularDrag = 0.5f;
+        rb.interpolate = true; // a chase camera follows it: no judder between physics steps
 
         var shell = root.AddComponent<BoxCollider>();
         shell.size = BodySize;

@@ -100,13 +100,13 @@ public sealed class CarController : Component
         {
             if (rb == null) return 0f;
             var v = rb.velocity;
-            var up = transform.Up;
+            var up = Vector3.Transform(Vector3.UnitY, rb.rotation);
             return (v - up * Vector3.Dot(v, up)).Length() * 3.6f;
         }
     }
 
     /// <summary>Speed along the car's nose in m/s; negative when reversing.</summary>
-    public float forwardSpeed => rb == null ? 0f : Vector3.Dot(rb.velocity, transform.Forward);
+    public float forwardSpeed => rb == null ? 0f : Vector3.Dot(rb.velocity, Vector3.Transform(-Vector3.UnitZ, rb.rotation));
 
     /// <summary>The pedal as smoothed: 1 full throttle, -1 full brake or reverse.</summary>
     public float throttle => pedal;
@@ -224,7 +224,9 @@ public sealed class CarController : Component
     protected internal override void OnFrame()
     {
         float dt = Time.deltaTime;
+        // The wheels are drawn on the car as shown (blended when it interpolates), at the last step's squeeze.
         var t = transform;
+        var shown = t.LocalToWorld;
         var carRotation = t.Rotation;
         var up = t.Up;
         var steerTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -steerAngle * Angles.Deg2Rad);
@@ -236,7 +238,7 @@ public sealed class CarController : Component
             // Rolling forwards (-Z) turns the top of the wheel forwards: negative about the axle.
             var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -w.spinDegrees * Angles.Deg2Rad);
             var turn = w.steered ? steerTurn * spin : spin;
-            w.visual.Position = w.Centre(t, up, Travel);
+            w.visual.Position = w.Centre(shown, up, Travel);
             w.visual.Rotation = carRotation * turn * w.restRotation;
         }
         UpdateEngineSound();

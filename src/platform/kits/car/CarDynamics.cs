@@ -14,14 +14,17 @@ internal sealed class CarDynamics
     const float ReboundFactor = 1.5f;
     readonly WheelProbe probe = new();
     Vector3 force, torque, origin, gravity;
+    Matrix4x4 pose;
 
     public void Step(CarController car, Rigidbody rb, float dt)
     {
-        var t = car.transform;
         var wheels = car.mounted;
-        origin = t.Position;
-        var up = t.Up;
-        var fwd = t.Forward;
+        // The simulated pose, not the transform: an interpolated car is shown a little behind it.
+        pose = CarPose.Matrix(car.transform, rb);
+        origin = rb.position;
+        var rotation = rb.rotation;
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var fwd = Vector3.Transform(-Vector3.UnitZ, rotation);
         var v = rb.velocity;
         var w = rb.angularVelocity;
         float m = rb.mass;
@@ -57,11 +60,10 @@ internal sealed class CarDynamics
 
         probe.Begin(rb.physics!, rb.body!, car.groundLayers);
         int grounded = 0;
-        var t = car.transform;
         for (int i = 0; i < wheels.Length; i++)
         {
             var wh = wheels[i];
-            var top = wh.Top(t, up, travel);
+            var top = wh.Top(pose, up, travel);
             // A wall beside the wheel is not ground: only surfaces facing the car's underside hold it up.
             if (probe.Cast(top, -up, travel + radius, out float d, out var normal) && Vector3.Dot(normal, up) > 0.3f)
             {
@@ -87,7 +89,7 @@ internal sealed class CarDynamics
             if (!wh.grounded) continue;
             // From the body's own motion rather than the last step's squeeze, so the very step a wheel
             // lands on is damped too.
-            var centre = wh.Centre(t, up, travel);
+            var centre = wh.Centre(pose, up, travel);
             float squeezeSpeed = -Vector3.Dot(v + Vector3.Cross(w, centre - origin), up);
             // Stiffer on the way back out, so a hard landing is soaked up instead of bouncing the car.
             float damper = squeezeSpeed < 0 ? c * ReboundFactor : c;
@@ -103,8 +105,8 @@ internal sealed class CarDynamics
             var b = wheels[i + 1];
             if (!a.grounded || !b.grounded || bar <= 0) continue;
             float f = bar * (a.compression - b.compression);
-            Push(up * f, a.Centre(t, up, travel));
-            Push(-up * f, b.Centre(t, up, travel));
+            Push(up * f, a.Centre(pose, up, travel));
+            Push(-up * f, b.Centre(pose, up, travel));
             a.load = MathF.Max(0f, a.load + f);
             b.load = MathF.Max(0f, b.load - f);
         }
@@ -113,7 +115,6 @@ internal sealed class CarDynamics
 
     void Tyres(CarController car, CarWheel[] wheels, Vector3 up, Vector3 fwd, Vector3 v, Vector3 w, float m, float vf, int grounded)
     {
-        var t = car.transform;
         float travel = car.Travel;
         float radius = car.Radius;
         float share = m / wheels.Length;
@@ -126,7 +127,7 @@ internal sealed class CarDynamics
         for (int i = 0; i < wheels.Length; i++)
         {
             var wh = wheels[i];
-            var centre = wh.Centre(t, up, travel);
+            var centre = wh.Centre(pose, up, travel);
             var heading = wh.steered ? Vector3.Transform(fwd, steerTurn) : fwd;
             if (!wh.grounded)
             {

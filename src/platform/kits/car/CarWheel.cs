@@ -39,8 +39,9 @@ internal sealed class CarWheel
     }
 
     /// <summary>Where the suspension starts, in the world: above the hanging wheel centre by the travel.</summary>
-    public Vector3 Top(Transform car, Vector3 up, float travel) => car.TransformPoint(hangLocal) + up * travel;
+    /// <param name="car">The car's local-to-world matrix: its simulated pose in the fixed step, the shown one for the visuals.</param>
+    public Vector3 Top(in Matrix4x4 car, Vector3 up, float travel) => Vector3.Transform(hangLocal, car) + up * travel;
 
     /// <summary>The wheel centre in the world as the suspension holds it now.</summary>
-    public Vector3 Centre(Transform car, Vector3 up, float travel) => Top(car, up, travel) - up * drop;
+    public Vector3 Centre(in Matrix4x4 car, Vector3 up, float travel) => Top(car, up, travel) - up * drop;
 }

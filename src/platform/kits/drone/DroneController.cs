@@ -79,7 +79,7 @@ public sealed class DroneController : Component
     public float YawInput => yawInput;
 
     /// <summary>Heading in degrees about the vertical axis (0 faces -Z, positive turns left as seen from above).</summary>
-    public float Heading => synced ? heading : DroneMath.HeadingOf(transform.Rotation);
+    public float Heading => synced ? heading : DroneMath.HeadingOf(body?.rotation ?? transform.Rotation);
     public Vector3 Velocity => body?.velocity ?? Vector3.Zero;
     public Rigidbody? Body => body;
     /// <summary>Current lean of the model: x pitch (nose up +), y roll (left side down +), degrees.</summary>
@@ -149,7 +149,8 @@ public sealed class DroneController : Component
         if (controls != null && !controls.IsDestroyed) controls.Refresh();
         if (body == null || physics == null || body.isKinematic) return;
         const float dt = Time.fixedDeltaTime;
-        var pos = transform.Position;
+        // The simulated pose: an interpolated drone's transform shows it a little behind.
+        var pos = body.position;
         var v = body.velocity;
         Sync(pos);
         // Running motors cancel gravity exactly; leaving it out of the simulation meanwhile keeps the
@@ -182,13 +183,14 @@ public sealed class DroneController : Component
         if (!synced)
         {
             synced = true;
-            heading = DroneMath.HeadingOf(transform.Rotation);
+            heading = DroneMath.HeadingOf(body!.rotation);
             yawRate = 0;
             holdHeight = pos.Y;
             ApplyHeading();
             return;
         }
-        var now = transform.Rotation;
+        // The blend of a turning drone is not a rotation set from outside; a set one shows here too.
+        var now = body!.rotation;
         if (MathF.Abs(Quaternion.Dot(now, appliedRotation)) < 0.99999f)
         {
             heading = DroneMath.HeadingOf(now);

@@ -8,11 +8,11 @@ namespace Quadform.Platform.Tests.Kits.Car;
 
 public class CarDrivingTests
 {
-    static (CarWorld w, CarController car) Parked(float yaw = 0)
+    static (CarWorld w, CarController car) Parked(float yaw = 0, bool interpolate = true)
     {
         var w = new CarWorld();
         CarWorld.Ground();
-        var car = CarWorld.Car(new Vector3(0, 0.3f, 0), yaw);
+        var car = CarWorld.Car(new Vector3(0, 0.3f, 0), yaw, interpolate);
         w.Seconds(1);
         return (w, car);
     }
@@ -26,11 +26,12 @@ public class CarDrivingTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(135)]
-    public void Throttle_drives_it_forward_on_its_wheels_up_to_the_top_speed(float yaw)
+    [InlineData(0, true)]
+    [InlineData(135, true)]
+    [InlineData(0, false)]
+    public void Throttle_drives_it_forward_on_its_wheels_up_to_the_top_speed(float yaw, bool interpolate)
     {
-        var (w, car) = Parked(yaw);
+        var (w, car) = Parked(yaw, interpolate);
         using var _ = w;
         var start = car.transform.Position;
         var nose = car.transform.Forward;
@@ -51,12 +52,13 @@ public class CarDrivingTests
     }
 
     [Theory]
-    [InlineData(Key.D, 1)]
-    [InlineData(Key.Right, 1)]
-    [InlineData(Key.A, -1)]
-    public void Steering_turns_it_the_way_it_is_steered_without_skidding(Key key, int side)
+    [InlineData(Key.D, 1, true)]
+    [InlineData(Key.Right, 1, true)]
+    [InlineData(Key.A, -1, true)]
+    [InlineData(Key.D, 1, false)]
+    public void Steering_turns_it_the_way_it_is_steered_without_skidding(Key key, int side, bool interpolate)
     {
-        var (w, car) = Parked();
+        var (w, car) = Parked(interpolate: interpolate);
         using var _ = w;
         SpeedUp(w, car, 40);
         w.Hold(Key.W);
@@ -147,15 +149,16 @@ public class CarDrivingTests
     }
 
     [Theory]
-    [InlineData(90, 0)]
-    [InlineData(-90, 0)]
-    [InlineData(180, 0)]
-    [InlineData(0, 90)]
-    public void A_tipped_car_rolls_back_onto_its_wheels(float roll, float pitch)
+    [InlineData(90, 0, true)]
+    [InlineData(-90, 0, true)]
+    [InlineData(180, 0, true)]
+    [InlineData(0, 90, true)]
+    [InlineData(90, 0, false)]
+    public void A_tipped_car_rolls_back_onto_its_wheels(float roll, float pitch, bool interpolate)
     {
         using var w = new CarWorld();
         CarWorld.Ground();
-        var car = CarWorld.Car(new Vector3(0, 1.2f, 0));
+        var car = CarWorld.Car(new Vector3(0, 1.2f, 0), interpolate: interpolate);
         car.transform.Rotation = Quaternion.CreateFromYawPitchRoll(0, pitch * Angles.Deg2Rad, roll * Angles.Deg2Rad);
         w.Seconds(0.2f);
         Assert.True(car.transform.Up.Y < 0.8f, "it should still be on its side or roof");
@@ -181,10 +184,12 @@ public class CarDrivingTests
         Assert.True(car.speed > 20);
     }
 
-    [Fact]
-    public void It_jumps_off_a_ramp_and_lands_on_its_wheels_without_bouncing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void It_jumps_off_a_ramp_and_lands_on_its_wheels_without_bouncing(bool interpolate)
     {
-        var (w, car) = Parked();
+        var (w, car) = Parked(interpolate: interpolate);
         using var _ = w;
         var ramp = new SceneObject("ramp");
         float a = 15 * Angles.Deg2Rad;

@@ -37,8 +37,13 @@ internal sealed class CarWorld : IDisposable
         return o;
     }
 
-    public static CarController Car(Vector3 at, float yawDegrees = 0) =>
-        CarBuilder.Create("car", at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * Angles.Deg2Rad));
+    /// <summary>A built car; it interpolates as built unless told not to.</summary>
+    public static CarController Car(Vector3 at, float yawDegrees = 0, bool interpolate = true)
+    {
+        var car = CarBuilder.Create("car", at, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * Angles.Deg2Rad));
+        car.GetComponent<Rigidbody>()!.interpolate = interpolate;
+        return car;
+    }
 
     public void Frames(int n)
     {

@@ -8,10 +8,12 @@ public class DroneFlightTests
 {
     const float Band = 0.05f;
 
-    [Fact]
-    public void Hovers_in_place_with_no_input()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hovers_in_place_with_no_input(bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(3, 10, -2));
+        var w = new DroneWorld(new Vector3(3, 10, -2), 0, interpolate);
         var (lo, hi) = w.HeightRange(10);
         Assert.InRange(lo, 10 - Band, 10 + Band);
         Assert.InRange(hi, 10 - Band, 10 + Band);
@@ -27,11 +29,12 @@ public class DroneFlightTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(-1f)]
-    public void Climbs_and_descends_at_its_speeds_then_holds_the_new_height(float lift)
+    [InlineData(1f, false)]
+    [InlineData(-1f, false)]
+    [InlineData(1f, true)]
+    public void Climbs_and_descends_at_its_speeds_then_holds_the_new_height(float lift, bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 30, 0));
+        var w = new DroneWorld(new Vector3(0, 30, 0), 0, interpolate);
         w.drone.SetInput(Vector2.Zero, lift, 0);
         w.Seconds(2);
         float speed = lift > 0 ? w.drone.climbSpeed : w.drone.descentSpeed;
@@ -48,14 +51,16 @@ public class DroneFlightTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, 1f)]
-    [InlineData(90f, 0f, 1f)]
-    [InlineData(-135f, 0f, -1f)]
-    [InlineData(30f, 1f, 0f)]
-    [InlineData(200f, -0.6f, 0.8f)]
-    public void Moves_relative_to_its_heading_leaning_into_the_motion(float heading, float x, float y)
+    [InlineData(0f, 0f, 1f, false)]
+    [InlineData(90f, 0f, 1f, false)]
+    [InlineData(-135f, 0f, -1f, false)]
+    [InlineData(30f, 1f, 0f, false)]
+    [InlineData(200f, -0.6f, 0.8f, false)]
+    [InlineData(90f, 0f, 1f, true)]
+    [InlineData(200f, -0.6f, 0.8f, true)]
+    public void Moves_relative_to_its_heading_leaning_into_the_motion(float heading, float x, float y, bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 8, 0), heading);
+        var w = new DroneWorld(new Vector3(0, 8, 0), heading, interpolate);
         w.Frames(2);
         var t = w.drone.transform;
         var expected = Vector3.Normalize(t.Right * x + t.Forward * y);
@@ -72,10 +77,12 @@ public class DroneFlightTests
         Assert.Equal(0f, Angles.DeltaAngle(heading, w.drone.Heading), 0.01f);
     }
 
-    [Fact]
-    public void Yaws_while_staying_upright_and_stops_turning_when_let_go()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Yaws_while_staying_upright_and_stops_turning_when_let_go(bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 5, 0));
+        var w = new DroneWorld(new Vector3(0, 5, 0), 0, interpolate);
         w.drone.SetInput(Vector2.Zero, 0, 1f); // right: clockwise seen from above
         w.Seconds(1);
         float turned = -w.drone.Heading;
@@ -83,7 +90,8 @@ public class DroneFlightTests
         var t = w.drone.transform;
         Assert.True(Vector3.Dot(t.Up, Vector3.UnitY) > 0.9999f);
         var facing = Vector3.Transform(-Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.drone.Heading * Angles.Deg2Rad));
-        Assert.True(Vector3.Dot(t.Forward, facing) > 0.9999f);
+        // The simulated pose: an interpolated transform shows the turn up to a step behind.
+        Assert.True(Vector3.Dot(Vector3.Transform(-Vector3.UnitZ, w.drone.Body!.rotation), facing) > 0.9999f);
 
         w.drone.ClearInput();
         w.Seconds(1);
@@ -108,10 +116,12 @@ public class DroneFlightTests
         Assert.True(w.drone.Tilt.Length() < 0.5f, $"still leaning {w.drone.Tilt}");
     }
 
-    [Fact]
-    public void Falls_and_lands_with_motors_off_and_takes_off_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Falls_and_lands_with_motors_off_and_takes_off_again(bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 10, 0));
+        var w = new DroneWorld(new Vector3(0, 10, 0), 0, interpolate);
         w.Frames(5);
         w.drone.motorsOn = false;
         w.Seconds(3);

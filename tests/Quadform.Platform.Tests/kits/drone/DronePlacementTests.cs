@@ -19,10 +19,12 @@ public class DronePlacementTests
         }
     }
 
-    [Fact]
-    public void A_ceiling_that_sets_the_height_neither_flings_it_nor_stops_it_hovering_there()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ceiling_that_sets_the_height_neither_flings_it_nor_stops_it_hovering_there(bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 64, 0));
+        var w = new DroneWorld(new Vector3(0, 64, 0), 0, interpolate);
         new SceneObject("Limits").AddComponent<Ceiling>().drone = w.drone.transform;
         w.drone.SetInput(new Vector2(0, 1), 1, 0);
         float fastest = 0;
@@ -30,7 +32,8 @@ public class DronePlacementTests
         {
             w.Frames();
             fastest = MathF.Max(fastest, w.drone.Velocity.Length());
-            Assert.True(w.Position.Y <= 70f);
+            // An interpolated body's blend is settled at the end of the frame, after the clamp: a hair may be left.
+            Assert.True(w.Position.Y <= 70f + (interpolate ? 1e-4f : 0f), $"frame {i}: above the ceiling at {w.Position.Y}");
         }
         var top = new Vector2(w.drone.maxSpeed, w.drone.climbSpeed).Length();
         Assert.True(fastest <= top + 0.1f, $"reached {fastest} m/s");
@@ -44,12 +47,14 @@ public class DronePlacementTests
     }
 
     [Theory]
-    [InlineData(0f, 25f)]   // moved up while hovering
-    [InlineData(4f, -8f)]   // moved down while flying forward
-    [InlineData(0f, -0.8f)] // a small step, within reach of the altitude hold
-    public void A_teleport_keeps_the_velocity_and_holds_the_new_height(float forward, float jump)
+    [InlineData(0f, 25f, false)]   // moved up while hovering
+    [InlineData(4f, -8f, false)]   // moved down while flying forward
+    [InlineData(0f, -0.8f, false)] // a small step, within reach of the altitude hold
+    [InlineData(4f, -8f, true)]
+    [InlineData(0f, -0.8f, true)]
+    public void A_teleport_keeps_the_velocity_and_holds_the_new_height(float forward, float jump, bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 12, 0));
+        var w = new DroneWorld(new Vector3(0, 12, 0), 0, interpolate);
         w.drone.SetInput(new Vector2(0, forward / w.drone.maxSpeed), 0, 0);
         w.Seconds(2);
         var v = w.drone.Velocity;
@@ -64,10 +69,12 @@ public class DronePlacementTests
         Assert.InRange(hi, 12 + jump - 0.1f, 12 + jump + 0.1f);
     }
 
-    [Fact]
-    public void A_rotation_set_from_outside_becomes_its_heading_and_it_stands_upright()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rotation_set_from_outside_becomes_its_heading_and_it_stands_upright(bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 5, 0));
+        var w = new DroneWorld(new Vector3(0, 5, 0), 0, interpolate);
         w.Frames(3);
         // Placed where a car stood on a slope: turned 45 degrees and pitched.
         w.drone.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 45 * Angles.Deg2Rad)
@@ -81,10 +88,12 @@ public class DronePlacementTests
         Assert.True(Vector3.Dot(Vector3.Normalize(w.drone.Velocity), along) > 0.995f, $"flies along {w.drone.Velocity}");
     }
 
-    [Fact]
-    public void Hidden_moved_and_shown_again_it_starts_at_rest_where_it_was_put()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hidden_moved_and_shown_again_it_starts_at_rest_where_it_was_put(bool interpolate)
     {
-        var w = new DroneWorld(new Vector3(0, 20, 0));
+        var w = new DroneWorld(new Vector3(0, 20, 0), 0, interpolate);
         w.drone.SetInput(new Vector2(1, 1), 1, 1);
         w.Seconds(2);
         var o = w.drone.sceneObject;

@@ -9,7 +9,7 @@ using GameInput = Quadform.Platform.Input.Input;
 
 namespace Quadform.Platform.Tests.Kits.Drone;
 
-/// <summary>A headless world with physics, a ground plane and a drone (body, four rotors), stepped in 1/60 s frames.</summary>
+/// <summary>A headless world with physics, a ground plane and a drone (body, four rotors, interpolated if asked), stepped in 1/60 s frames.</summary>
 internal sealed class DroneWorld
 {
     public const float Dt = 1f / 60f;
@@ -21,7 +21,7 @@ internal sealed class DroneWorld
     public readonly List<Transform> rotorParts = new();
     readonly Action poll;
 
-    public DroneWorld(Vector3 start, float headingDegrees = 0)
+    public DroneWorld(Vector3 start, float headingDegrees = 0, bool interpolate = false)
     {
         Log.echoToConsole = false;
         GameInput.Reset();
@@ -39,7 +39,9 @@ internal sealed class DroneWorld
         var o = new SceneObject("Drone");
         o.transform.Position = start;
         o.transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, headingDegrees * Angles.Deg2Rad);
-        o.AddComponent<Rigidbody>().mass = 1.2f;
+        var body = o.AddComponent<Rigidbody>();
+        body.mass = 1.2f;
+        body.interpolate = interpolate;
         o.AddComponent<BoxCollider>().size = new Vector3(0.9f, 0.3f, 0.9f);
         model = new SceneObject("Model", o.transform).transform;
         for (int i = 0; i < 4; i++)
