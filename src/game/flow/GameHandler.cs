@@ -72,6 +72,7 @@ public sealed class GameHandler : Component
     public int CurrentLevelNumber { get; private set; }
 
     int shownCount = int.MinValue;
+    bool camerasKnowDeath;
 
     protected override void OnStart()
     {
@@ -107,6 +108,7 @@ public sealed class GameHandler : Component
         Car_Icon?.SetActive(false);
         Amb_Icon?.SetActive(false);
         shownCount = int.MinValue;
+        TellCameras();
     }
 
     // A hand-edited or older save can hold an index outside the lists; play the first instead of failing.
@@ -150,6 +152,17 @@ public sealed class GameHandler : Component
             Kill_Check = false;
         }
         ShowCounter();
+        if (PlayerDead != camerasKnowDeath) TellCameras();
+    }
+
+    // The follow camera takes the next object tagged "Player" when it loses its target, until the player is dead.
+    void TellCameras()
+    {
+        camerasKnowDeath = PlayerDead;
+        var main = world.FindWithTag(FlowKeys.MainCameraTag)?.GetComponent<OrbitCamera>();
+        if (main != null) main.findPlayerWhenLost = !PlayerDead;
+        var kept = OrbitCamera.Recorded;
+        if (kept != null) kept.findPlayerWhenLost = !PlayerDead;
     }
 
     void ShowCounter()

@@ -1,4 +1,7 @@
 using Quadform.Game.Flow;
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Rpg;
 
 namespace Quadform.Game.Tests.Flow;
 
@@ -46,9 +49,13 @@ public class MissionFeedbackTests
     {
         using var m = new MissionScene();
         m.Play(level: 1);
+        var camera = new SceneObject("Camera") { tag = FlowKeys.MainCameraTag }.AddComponent<OrbitCamera>();
+        m.host.StepFrames(1);
+        Assert.True(camera.findPlayerWhenLost);
         MissionScene.Kill(m.PlayerStatus);
         m.host.StepFrames(1);
         Assert.True(GameHandler.PlayerDead);
+        Assert.False(camera.findPlayerWhenLost); // the camera stops looking for a player once it is dead
         Assert.True(m.Shown("MF_Text"));
         Assert.True(m.handler.M_f!.isPlaying);
         m.host.Step(1.9);
