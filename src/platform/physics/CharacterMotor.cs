@@ -14,6 +14,7 @@ internal sealed class CharacterMotor
 {
     const int MaxSlides = 4;
     readonly List<Collider> overlaps = new(8);
+    readonly Collider?[] leaving = new Collider?[4]; // touched at a cast's start and moved away from
     SceneQueries queries = null!;
     PhysicsBody self = null!;
     int mask;
@@ -36,6 +37,7 @@ internal sealed class CharacterMotor
         queries = null!;
         self = null!;
         overlaps.Clear();
+        Array.Clear(leaving);
     }
 
     public Vector3 Move(Vector3 p, Vector3 motion, bool wasGrounded, out CollisionFlags flags, out bool grounded, out Vector3 ground)
@@ -148,50 +150,100 @@ internal sealed class CharacterMotor
             && face.collider == hit.collider && face.normal.Y >= cosLimit;
     }
 
-    /// <summary>Casts the capsule; <paramref name="travel"/> is how far it may go keeping the skin gap.</summary>
+    /// <summary>
+    /// Casts the capsule; <paramref name="travel"/> is how far it may go keeping the skin gap. A cast that starts
+    /// touching something is only stopped by it when the motion goes into it: a convex shape left or slid along
+    /// cannot be hit further on, so the cast is made again passing through it.
+    /// </summary>
     bool Cast(Vector3 p, Vector3 dir, float distance, out RaycastHit hit, out float travel)
     {
-        if (!queries.CapsuleCast(p, r, half, dir, distance + skin, out hit, mask, self))
+        int passed = 0;
+        while (true)
         {
-            travel = distance;
-            return false;
-        }
-        if (hit.distance <= 0)
-        {
-            // Started touching: make the normal meaningful and stay where we are.
-            hit.normal = hit.normal == Vector3.Zero ? -dir : hit.normal;
+            if (!queries.CapsuleCast(p, r, half, dir, distance + skin, out hit, mask, self, leaving, passed))
+            {
+                travel = distance;
+                return false;
+            }
+            if (hit.distance > 0)
+            {
+                float along = -Vector3.Dot(dir, hit.normal);
+                float back = along > 0.05f ? skin / along : skin;
+                travel = Math.Clamp(hit.distance - back, 0, distance);
+                return true;
+            }
+            // Started touching: the sweep gives no normal then, so find the contact's.
+            if (Touching(p, hit.collider!, out var normal, out var point, out _))
+            {
+                hit.normal = normal;
+                hit.point = point;
+                if (passed < leaving.Length && Vector3.Dot(normal, dir) > -1e-3f)
+                {
+                    leaving[passed++] = hit.collider;
+                    continue;
+                }
+            }
+            else if (hit.normal == Vector3.Zero) hit.normal = -dir;
             travel = 0;
             return true;
         }
-        float along = -Vector3.Dot(dir, hit.normal);
-        float back = along > 0.05f ? skin / along : skin;
-        travel = Math.Clamp(hit.distance - back, 0, distance);
+    }
+
+    /// <summary>
+    /// The contact between the capsule and a collider: the surface normal (out of the collider), the nearest
+    /// point on it, and the signed gap (negative when overlapping).
+    /// </summary>
+    bool Touching(Vector3 p, Collider c, out Vector3 normal, out Vector3 point, out float gap)
+    {
+        normal = point = Vector3.Zero;
+        gap = 0;
+        if (c.shape == null || c.body == null) return false;
+        var q = JQuaternion.Identity;
+        var jp = p.ToJ();
+        RigidBodyShape s = c.shape;
+        var b = c.body.sim;
+        JQuaternion bq = b.Orientation;
+        JVector bp = b.Position;
+        // Measured from a thinner core the shapes stay apart unless deeply overlapping, and the distance
+        // search is exact there where a penetration estimate is not.
+        float core = r * 0.5f;
+        var thin = SupportPrimitives.CreateCapsule(core, half);
+        JVector pb, n;
+        if (NarrowPhase.Distance(in thin, in s, in q, in bq, in jp, in bp, out _, out pb, out n, out float d) && d > 1e-5f)
+        {
+            gap = d - (r - core);
+            normal = -n.ToN(); // the search's normal runs from the capsule to the collider
+        }
+        else
+        {
+            var capsule = SupportPrimitives.CreateCapsule(r, half);
+            if (!NarrowPhase.MprEpa(in capsule, in s, in q, in bq, in jp, in bp, out _, out pb, out n, out float depth)) return false;
+            if (!(depth > 0) || !float.IsFinite(depth)) return false;
+            gap = -depth;
+            normal = -n.ToN(); // from the capsule into the collider, too
+        }
+        float len = normal.Length();
+        if (!(len > 0.5f) || !float.IsFinite(gap)) return false;
+        normal /= len;
+        point = pb.ToN();
         return true;
     }
 
-    /// <summary>Pushes the capsule out of anything it overlaps (a body moved into it, or it was placed inside).</summary>
+    /// <summary>
+    /// Pushes the capsule out of anything it overlaps or touches (a body moved into it, or it was placed on or
+    /// inside a surface) to a skin's width off it, so the casts that follow start clear.
+    /// </summary>
     Vector3 Depenetrate(Vector3 p)
     {
-        var capsule = SupportPrimitives.CreateCapsule(r, half);
-        var q = JQuaternion.Identity;
         for (int iteration = 0; iteration < 4; iteration++)
         {
             overlaps.Clear();
-            if (queries.OverlapCapsule(p, r, half, overlaps, mask, self) == 0) break;
+            if (queries.OverlapCapsule(p, r + skin * 0.5f, half, overlaps, mask, self) == 0) break;
             bool moved = false;
-            var jp = p.ToJ();
             for (int i = 0; i < overlaps.Count; i++)
             {
-                var c = overlaps[i];
-                RigidBodyShape s = c.shape!;
-                var b = c.body!.sim;
-                JQuaternion bq = b.Orientation;
-                JVector bp = b.Position;
-                if (!NarrowPhase.MprEpa(in capsule, in s, in q, in bq, in jp, in bp, out _, out _, out var n, out float depth)) continue;
-                if (!(depth > 0) || !float.IsFinite(depth)) continue;
-                // The normal points from the capsule into the obstacle; back out along it.
-                p -= n.ToN() * (depth + skin * 0.5f);
-                jp = p.ToJ();
+                if (!Touching(p, overlaps[i], out var normal, out _, out float gap) || gap >= skin * 0.5f) continue;
+                p += normal * (skin - gap);
                 moved = true;
             }
             if (!moved) break;

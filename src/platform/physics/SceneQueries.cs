@@ -19,6 +19,8 @@ internal sealed class SceneQueries
     bool triggers;
     PhysicsBody? skip;
     Collider? self;
+    Collider?[]? passing;
+    int passingCount;
 
     public SceneQueries(SimWorld sim, ContactFilter filter)
     {
@@ -36,6 +38,7 @@ internal sealed class SceneQueries
         var c = pb.ColliderOf(s);
         if (c == null || (c.isTrigger && !triggers)) return null;
         if ((mask & (1 << (c.sceneObject.layer & 31))) == 0) return null;
+        for (int i = 0; i < passingCount; i++) if (passing![i] == c) return null;
         return self == null || filter.Collides(self, c) ? c : null;
     }
 
@@ -84,18 +87,25 @@ internal sealed class SceneQueries
         return true;
     }
 
-    /// <summary>Sweeps an upright capsule (centre, radius, half the straight part) for the character controller.</summary>
+    /// <summary>
+    /// Sweeps an upright capsule (centre, radius, half the straight part) for the character controller. The first
+    /// <paramref name="passCount"/> colliders of <paramref name="pass"/> are swept through (ones it is leaving).
+    /// </summary>
     public bool CapsuleCast(Vector3 center, float radius, float halfLength, Vector3 unitDirection, float maxDistance,
-        out RaycastHit hit, int layerMask, PhysicsBody? ignore)
+        out RaycastHit hit, int layerMask, PhysicsBody? ignore, Collider?[]? pass = null, int passCount = 0)
     {
         hit = default;
         var pos = center.ToJ();
         var dir = unitDirection.ToJ();
         var q = JQuaternion.Identity;
         Set(layerMask, false, ignore);
+        passing = pass;
+        passingCount = pass == null ? 0 : Math.Min(passCount, pass.Length);
         bool ok = sim.DynamicTree.SweepCastCapsule(radius, halfLength, in q, in pos, in dir, maxDistance, sweepFilter, null,
             out var proxy, out _, out var pointB, out var normal, out float lambda);
         var c = ok ? ColliderOf(proxy) : null;
+        passing = null;
+        passingCount = 0;
         Set(-1, false, null);
         if (c == null) return false;
         hit = new RaycastHit { collider = c, distance = lambda, normal = -normal.ToN(), point = pointB.ToN() };

@@ -33,27 +33,10 @@ public struct GroundMotion
         if (grounded && verticalSpeed <= 0) verticalSpeed = -StickSpeed;
         else verticalSpeed -= gravity * dt;
         var motion = (horizontal + Vector3.UnitY * verticalSpeed) * dt;
-        var before = t.Position;
         var flags = cc.Move(motion);
-        if ((flags & (CollisionFlags.Sides | CollisionFlags.Above)) != 0 && Stuck(before, t.Position, motion))
-        {
-            // Set down exactly on a surface, the capsule counts as touching it from the side and
-            // cannot leave; lifted by its skin it walks on and settles back in the same move.
-            t.Position = before + Vector3.UnitY * (cc.skinWidth * 2f);
-            flags = cc.Move(motion);
-        }
         grounded = cc.isGrounded;
         if ((flags & CollisionFlags.Above) != 0 && verticalSpeed > 0) verticalSpeed = 0;
         if (grounded && verticalSpeed < 0) verticalSpeed = -StickSpeed;
-    }
-
-    static bool Stuck(Vector3 before, Vector3 after, Vector3 wanted)
-    {
-        // Only the way out counts: across and up.
-        var moved = after - before;
-        moved.Y = MathF.Max(0, moved.Y);
-        wanted.Y = MathF.Max(0, wanted.Y);
-        return wanted.LengthSquared() > 1e-10f && moved.LengthSquared() < 0.01f * wanted.LengthSquared();
     }
 
     /// <summary>Starts a jump that peaks <paramref name="height"/> above the take-off.</summary>
