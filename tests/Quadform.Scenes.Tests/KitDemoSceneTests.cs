@@ -156,6 +156,22 @@ public sealed class KitDemoSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_robot_pushes_the_ball_by_walking_into_it()
+    {
+        OpenDemo();
+        var robot = host.Find("Robot")!;
+        var ball = host.Find("Ball")!;
+        var start = ball.transform.Position;
+        robot.transform.Position = start + new Vector3(0, -start.Y + 0.05f, 3); // behind the ball as the camera looks
+        robot.transform.Rotation = Quaternion.Identity;
+        host.Step(0.3);
+        host.HoldKey(Key.W);
+        host.Step(2.5);
+        host.HoldKey(Key.W, false);
+        Assert.True(start.Z - ball.transform.Position.Z > 1, $"ball went from {start} to {ball.transform.Position}; robot at {robot.transform.Position}");
+    }
+
+    [Fact]
     public void Monsters_come_for_the_robot_and_hurt_it_and_its_punches_hurt_them()
     {
         OpenDemo();

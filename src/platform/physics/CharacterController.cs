@@ -25,6 +25,12 @@ public sealed class CharacterController : Collider
     /// <summary>The gap kept between the capsule and what it touches, so casts never start inside a surface.</summary>
     public float skinWidth = 0.02f;
 
+    /// <summary>Loose bodies walked into are pushed along at this multiple of the character's speed.</summary>
+    public float pushPower = 1.1f;
+
+    /// <summary>Bodies heavier than this (a parked car) are not pushed.</summary>
+    public float pushMaxMass = 60f;
+
     internal float castRadius = 0.5f, castHalf = 0.5f;
     internal Vector3 castOffset;
     static readonly CharacterMotor motor = new(); // holds no state between moves
@@ -76,6 +82,20 @@ public sealed class CharacterController : Collider
         groundNormal = ground;
         collisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>Gives a light dynamic body in the way the character's horizontal speed, so balls and crates roll off.</summary>
+    internal void Push(Collider? other, Vector3 motion)
+    {
+        var rb = other?.attachedRigidbody;
+        float dt = Time.deltaTime;
+        if (rb == null || rb.isKinematic || rb.mass > pushMaxMass || dt <= 0 || pushPower <= 0) return;
+        var flat = new Vector3(motion.X, 0, motion.Z);
+        float speed = flat.Length() / dt;
+        if (speed < 1e-3f) return;
+        var dir = flat / (speed * dt);
+        float gap = speed * pushPower - Vector3.Dot(rb.velocity, dir);
+        if (gap > 0) rb.AddImpulse(dir * (gap * rb.mass));
     }
 
     protected internal override void AfterCopy(CopyMap map)

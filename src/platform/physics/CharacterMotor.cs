@@ -20,8 +20,11 @@ internal sealed class CharacterMotor
     int mask;
     float r, half, skin, cosLimit, step;
 
+    CharacterController? mover;
+
     public void Begin(CharacterController cc, SceneQueries q, int layerMask, PhysicsBody body)
     {
+        mover = cc;
         queries = q;
         self = body;
         mask = layerMask;
@@ -99,6 +102,7 @@ internal sealed class CharacterMotor
             if (!Cast(p, dir, len, out var hit, out float travel)) { p += remaining; break; }
             p += dir * travel;
             remaining = dir * (len - travel);
+            mover?.Push(hit.collider, motion);
             var n = hit.normal;
             if (n.Y >= cosLimit) { remaining -= n * Vector3.Dot(remaining, n); continue; }
             flags |= n.Y < -0.5f ? CollisionFlags.Above : CollisionFlags.Sides;

@@ -46,6 +46,25 @@ public class CharacterControllerTests
         return o;
     }
 
+    [Theory]
+    [InlineData(2f, true)]      // a ball rolls off
+    [InlineData(500f, false)]   // a heavy crate holds the character back
+    public void Walking_into_a_loose_body_pushes_it_only_when_it_is_light(float mass, bool moves)
+    {
+        var scene = new PhysicsScene();
+        PhysicsScene.Ground();
+        var box = PhysicsScene.Box("crate", new Vector3(2.5f, 0.5f, 0), Vector3.One, dynamic: true, mass: mass);
+        var (player, walker, _) = Character(new Vector3(0, 1.02f, 0));
+        scene.Steps(10);
+        float before = box.transform.Position.X;
+        walker.walk = new Vector3(3, 0, 0);
+        scene.Steps(100);
+        float moved = box.transform.Position.X - before;
+        if (moves) Assert.True(moved > 2, $"the crate moved {moved}");
+        else Assert.True(moved < 0.05f, $"the crate moved {moved}");
+        Assert.True(player.transform.Position.X < box.transform.Position.X, "the character passed through the crate");
+    }
+
     static float StandingHeight(float surface, float degrees) => surface + 0.5f / MathF.Cos(degrees * MathF.PI / 180f) + 0.5f;
 
     [Fact]
