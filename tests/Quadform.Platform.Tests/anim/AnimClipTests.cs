@@ -90,7 +90,7 @@ public class AnimClipTests
     [Fact]
     public void Bad_keys_are_dropped_and_unsorted_keys_sorted()
     {
-        using var log = new LogLines();
+        using var log = new LogCapture();
         var track = new VectorTrack("ArmL", TrackProperty.Position,
         [
             new(1f, new Vector3(10, 0, 0)), new(float.NaN, Vector3.One), new(0f, Vector3.Zero),
@@ -107,7 +107,7 @@ public class AnimClipTests
     public void Parts_are_found_by_path_once_per_root_and_missing_parts_skip_only_their_track()
     {
         new TestWorld();
-        using var log = new LogLines();
+        using var log = new LogCapture();
         var robot = Build();
         var clip = new AnimClip("Mixed", 1f)
             .Move("", (0, new Vector3(0, 1, 0)))

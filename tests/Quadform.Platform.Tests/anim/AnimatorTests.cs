@@ -48,7 +48,7 @@ public class AnimatorTests
     public void An_unknown_state_is_logged_once_and_the_current_state_goes_on()
     {
         var (t, robot, anim) = Rig();
-        using var log = new LogLines();
+        using var log = new LogCapture();
         t.Frames(30);
         Assert.False(anim.Play("Dance"));
         Assert.False(anim.Play("Dance"));

@@ -156,7 +156,7 @@ public class ClipAnimationTests
     public void Unknown_clip_names_are_logged_once_and_ignored()
     {
         var (t, robot, anim) = Rig();
-        using var log = new LogLines();
+        using var log = new LogCapture();
         t.Frames(6);
         Assert.False(anim.Play("Fly"));
         Assert.False(anim.CrossFade("Fly", 0.2f));

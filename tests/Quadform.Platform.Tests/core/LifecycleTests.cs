@@ -198,19 +198,14 @@ public class LifecycleTests
     public void A_failing_component_is_logged_and_the_others_go_on()
     {
         var t = new TestWorld();
-        var lines = new List<string>();
-        Log.LineWritten += lines.Add;
-        try
-        {
-            var journal = new List<string>();
-            var bad = new SceneObject("bad").AddComponent<Recorder>();
-            bad.onFrame = _ => throw new InvalidOperationException("boom");
-            var good = new SceneObject("good").AddComponent<Recorder>();
-            good.journal = journal; good.label = "g";
-            t.Frames(2);
-            Assert.Contains("g:late", journal);
-            Assert.Contains(lines, l => l.StartsWith("ERROR: ") && l.Contains("boom"));
-        }
-        finally { Log.LineWritten -= lines.Add; }
+        using var log = new LogCapture();
+        var journal = new List<string>();
+        var bad = new SceneObject("bad").AddComponent<Recorder>();
+        bad.onFrame = _ => throw new InvalidOperationException("boom");
+        var good = new SceneObject("good").AddComponent<Recorder>();
+        good.journal = journal; good.label = "g";
+        t.Frames(2);
+        Assert.Contains("g:late", journal);
+        Assert.Contains(log.Lines, l => l.StartsWith("ERROR: ") && l.Contains("boom"));
     }
 }

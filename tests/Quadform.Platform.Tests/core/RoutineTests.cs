@@ -114,16 +114,11 @@ public class RoutineTests
         t.Frames(1);
         Assert.Equal(new[] { "done" }, r.steps);
 
-        var lines = new List<string>();
-        Log.LineWritten += lines.Add;
-        try
-        {
-            var bad = r.StartRoutine(Throws());
-            t.Frames(2);
-            Assert.False(bad!.IsRunning);
-            Assert.Contains(lines, l => l.Contains("oops"));
-        }
-        finally { Log.LineWritten -= lines.Add; }
+        using var log = new LogCapture();
+        var bad = r.StartRoutine(Throws());
+        t.Frames(2);
+        Assert.False(bad!.IsRunning);
+        Assert.Contains(log.Lines, l => l.Contains("oops"));
     }
 
     static IEnumerator<Wait> Until(Runner r, Func<bool> c)

@@ -48,18 +48,13 @@ public class SceneTests
     {
         var t = new TestWorld(Scenes());
         t.world.LoadScene("Menu"); t.world.ApplyPendingLoad();
-        var lines = new List<string>();
-        Log.LineWritten += lines.Add;
-        try
-        {
-            bool ok = name != null ? t.world.LoadScene(name) : t.world.LoadScene(index);
-            t.Frames(2);
-            Assert.False(ok);
-            Assert.Equal("Menu", t.world.ActiveSceneName);
-            Assert.NotNull(t.world.Find("MenuThing"));
-            Assert.Contains(lines, l => l.StartsWith("ERROR: ") && l.Contains("not in the scene list"));
-        }
-        finally { Log.LineWritten -= lines.Add; }
+        using var log = new LogCapture();
+        bool ok = name != null ? t.world.LoadScene(name) : t.world.LoadScene(index);
+        t.Frames(2);
+        Assert.False(ok);
+        Assert.Equal("Menu", t.world.ActiveSceneName);
+        Assert.NotNull(t.world.Find("MenuThing"));
+        Assert.Contains(log.Lines, l => l.StartsWith("ERROR: ") && l.Contains("not in the scene list"));
     }
 
     [Fact]
@@ -67,14 +62,9 @@ public class SceneTests
     {
         var scenes = new SceneList().Add("Broken", w => { new SceneObject("Half"); throw new InvalidOperationException("bad data"); });
         var t = new TestWorld(scenes);
-        var lines = new List<string>();
-        Log.LineWritten += lines.Add;
-        try
-        {
-            t.world.LoadScene("Broken"); t.Frames(1);
-            Assert.NotNull(t.world.Find("Half"));
-            Assert.Contains(lines, l => l.Contains("bad data"));
-        }
-        finally { Log.LineWritten -= lines.Add; }
+        using var log = new LogCapture();
+        t.world.LoadScene("Broken"); t.Frames(1);
+        Assert.NotNull(t.world.Find("Half"));
+        Assert.Contains(log.Lines, l => l.Contains("bad data"));
     }
 }
