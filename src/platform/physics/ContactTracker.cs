@@ -20,21 +20,22 @@ internal sealed class ContactTracker
 
     List<Entry> touching = new(128), next = new(128);
     HashSet<ColliderPair> touchingSet = new(128), nextSet = new(128);
-    readonly List<Entry> entered = new(32), stayed = new(128), left = new(32);
+    readonly PhasedPairs<Entry> phases = new(32, 128);
+    static readonly PairSender<Entry> send = Send;
 
     public void Evaluate(BodyRegistry registry)
     {
         next.Clear(); nextSet.Clear();
-        entered.Clear(); stayed.Clear(); left.Clear();
+        phases.Clear();
         var listeners = registry.listeners;
         for (int i = 0; i < listeners.Count; i++) Gather(listeners[i]);
         for (int i = 0; i < next.Count; i++)
         {
-            if (touchingSet.Contains(next[i].key)) stayed.Add(next[i]);
-            else entered.Add(next[i]);
+            if (touchingSet.Contains(next[i].key)) phases.stayed.Add(next[i]);
+            else phases.entered.Add(next[i]);
         }
         for (int i = 0; i < touching.Count; i++)
-            if (!nextSet.Contains(touching[i].key)) left.Add(touching[i]);
+            if (!nextSet.Contains(touching[i].key)) phases.left.Add(touching[i]);
         (touching, next) = (next, touching);
         (touchingSet, nextSet) = (nextSet, touchingSet);
         next.Clear(); nextSet.Clear();
@@ -74,17 +75,7 @@ internal sealed class ContactTracker
         }
     }
 
-    public void Deliver()
-    {
-        // The library hands over pairs in hash order; sorted by collider ids the callbacks run in a repeatable order.
-        PairSort.Sort(entered);
-        PairSort.Sort(stayed);
-        PairSort.Sort(left);
-        for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
-        for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
-        for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);
-        entered.Clear(); stayed.Clear(); left.Clear();
-    }
+    public void Deliver() => phases.Deliver(send);
 
     public void Clear()
     {

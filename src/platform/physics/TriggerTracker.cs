@@ -25,7 +25,8 @@ internal sealed class TriggerTracker
     readonly HashSet<ColliderPair> offeredSet = new(256);
     List<Entry> inside = new(256), next = new(256);
     HashSet<ColliderPair> insideSet = new(256), nextSet = new(256);
-    readonly List<Entry> entered = new(64), stayed = new(256), left = new(64);
+    readonly PhasedPairs<Entry> phases = new(64, 256);
+    static readonly PairSender<Entry> send = Send;
 
     public int InsideCount => inside.Count;
 
@@ -38,18 +39,18 @@ internal sealed class TriggerTracker
     public void Evaluate(ContactFilter filter, long step)
     {
         next.Clear(); nextSet.Clear();
-        entered.Clear(); stayed.Clear(); left.Clear();
+        phases.Clear();
         for (int i = 0; i < inside.Count; i++)
         {
             var e = inside[i];
-            if (Touching(ref e, filter, step)) { next.Add(e); nextSet.Add(e.key); stayed.Add(e); }
-            else left.Add(e);
+            if (Touching(ref e, filter, step)) { next.Add(e); nextSet.Add(e.key); phases.stayed.Add(e); }
+            else phases.left.Add(e);
         }
         for (int i = 0; i < offered.Count; i++)
         {
             var e = offered[i];
             if (insideSet.Contains(e.key) || nextSet.Contains(e.key)) continue;
-            if (Touching(ref e, filter, step)) { next.Add(e); nextSet.Add(e.key); entered.Add(e); }
+            if (Touching(ref e, filter, step)) { next.Add(e); nextSet.Add(e.key); phases.entered.Add(e); }
         }
         offered.Clear(); offeredSet.Clear();
         (inside, next) = (next, inside);
@@ -58,17 +59,7 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>Calls the components; runs after the bookkeeping so callbacks may change the scene freely.</summary>
-    public void Deliver()
-    {
-        // The library hands over pairs in hash order; sorted by collider ids the callbacks run in a repeatable order.
-        PairSort.Sort(entered);
-        PairSort.Sort(stayed);
-        PairSort.Sort(left);
-        for (int i = 0; i < entered.Count; i++) Send(entered[i], TriggerPhase.Enter);
-        for (int i = 0; i < stayed.Count; i++) Send(stayed[i], TriggerPhase.Stay);
-        for (int i = 0; i < left.Count; i++) Send(left[i], TriggerPhase.Leave);
-        entered.Clear(); stayed.Clear(); left.Clear();
-    }
+    public void Deliver() => phases.Deliver(send);
 
     public void Clear()
     {
