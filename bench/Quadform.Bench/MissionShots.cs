@@ -1,0 +1,74 @@
+using Quadform.Platform.Audio;
+using Quadform.Platform.Core;
+using Quadform.Platform.Host;
+using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Storage;
+using Quadform.Platform.UI;
+using Quadform.Scenes;
+
+namespace Quadform.Bench;
+
+/// <summary>
+/// Plays each level in the real window and saves pictures of the briefing, the fight, the complete
+/// panel and the failed panel, to look at the game as a player sees it.
+/// </summary>
+internal static class MissionShots
+{
+    internal static void Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(Path.GetTempPath(), $"quadform-shots-{Environment.ProcessId}.db");
+        using var settings = new StoredSettings(path);
+        var host = DesktopGame.Create(GameScenes.All, settings);
+        try
+        {
+            host.Open();
+            for (int level = 1; level <= 3; level++)
+            {
+                Play(host, settings, level, win: true, folder);
+                Play(host, settings, level, win: false, folder);
+            }
+        }
+        finally
+        {
+            UiRenderer.ReleaseGpu();
+            host.Close();
+            AudioDevice.Close();
+            foreach (var f in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(path) + "*")) File.Delete(f);
+        }
+    }
+
+    static void Play(WindowHost host, StoredSettings settings, int level, bool win, string folder)
+    {
+        settings.SetInt("CurrentLevel", level);
+        settings.SetInt("CurrentItemInPlay", (level - 1) % 4);
+        var world = host.World;
+        world.LoadScene("Main_Scene");
+        host.RunFrames(90);
+        string name = $"level{level}";
+        if (win) host.SaveScreenshot(Path.Combine(folder, name + "-briefing.png"));
+        Press(world, "ContinueButton");
+        host.RunFrames(120);
+        if (win) host.SaveScreenshot(Path.Combine(folder, name + "-fight.png"));
+        if (win)
+        {
+            var enemies = world.FindAllWithTag("Enemy");
+            foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+            host.RunFrames(60 * 9);
+            host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
+        }
+        else
+        {
+            world.FindWithTag("Player")?.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+            host.RunFrames(60 * 6);
+            host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
+        }
+        Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}");
+    }
+
+    static void Press(World world, string button)
+    {
+        var b = world.Find(button)?.GetComponent<IPressable>();
+        if (b == null || !b.Press()) Console.Error.WriteLine($"could not press {button}");
+    }
+}
