@@ -54,7 +54,7 @@ internal static class MissionShots
         {
             var enemies = world.FindAllWithTag("Enemy");
             foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
-            host.RunFrames(60 * 9);
+            host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
         }
         else
