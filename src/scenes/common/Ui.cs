@@ -19,11 +19,12 @@ public static class Ui
         Style(RectBox.CreateStretched(name, parent, inset.X, inset.Y, inset.Z, inset.W).AddComponent<UiText>(), text, size, align, bold, color);
 
     /// <summary>A big caption with a soft drop shadow, readable over any scene.</summary>
-    public static UiText Caption(string name, Transform parent, string text, float size, UiAnchor anchor, Vector2 offset, Vector2 box, Color color)
+    public static UiText Caption(string name, Transform parent, string text, float size, UiAnchor anchor, Vector2 offset, Vector2 box, Color color,
+        TextAlign align = TextAlign.MiddleCenter)
     {
         var holder = RectBox.Create(name, parent, anchor, offset, box);
-        Fill(name + "Shadow", holder.transform, text, size, TextAlign.MiddleCenter, true, new Color(0, 0, 0, 0.55f), new Vector4(4, 4, -4, -4));
-        return Fill(name + "Face", holder.transform, text, size, TextAlign.MiddleCenter, true, color);
+        Fill(name + "Shadow", holder.transform, text, size, align, true, new Color(0, 0, 0, 0.55f), new Vector4(4, 4, -4, -4));
+        return Fill(name + "Face", holder.transform, text, size, align, true, color);
     }
 
     static UiText Style(UiText t, string text, float size, TextAlign align, bool bold, Color? color)

@@ -23,7 +23,7 @@ public static class Levels
             "Defeat the 3 raiders"),
         new("The Foundry", ArenaLayout.Foundry,
             new Sky(Color.FromHex("#E0A458"), Color.FromHex("#F6DDB4"), Color.FromHex("#D9B98F"), 0.5f, 40, 130, -40, 60, 1.15f, Color.FromHex("#FFE3B8")),
-            new Vector3(0, 0.05f, 16),
+            new Vector3(0, 0.05f, 12),
             [
                 new(EnemyKind.Raider, new Vector3(-9, 0.05f, 0)),
                 new(EnemyKind.Raider, new Vector3(9, 0.05f, -1)),
@@ -33,10 +33,10 @@ public static class Levels
             ],
             5,
             "A gang has taken over the foundry floor, with a brute guarding the furnaces. Clear out all five of them. Use the ramps to reach the platforms and take them one at a time.",
-            "Clear the foundry: 5 enemies"),
+            "Clear out all 5 enemies"),
         new("Scrapyard at Dusk", ArenaLayout.Scrapyard,
             new Sky(Color.FromHex("#3B4B7A"), Color.FromHex("#E8937A"), Color.FromHex("#9C8FB5"), 0.55f, 30, 110, -22, -35, 0.95f, Color.FromHex("#FFC9A0")),
-            new Vector3(0, 0.05f, 15),
+            new Vector3(0, 0.05f, 13),
             [
                 new(EnemyKind.Raider, new Vector3(-10, 0.05f, 2)),
                 new(EnemyKind.Brute, new Vector3(8, 0.05f, -4)),

@@ -37,8 +37,9 @@ public static class LoadingScenes
         Lighting.Apply(new Sky(Color.FromHex("#1F2A44"), Color.FromHex("#3C5A80"), Color.FromHex("#8FA3C0"), 0.55f, 20, 60, -35, 30));
         var cam = B.Empty("Main Camera");
         cam.tag = Camera.MainCameraTag;
-        cam.transform.Position = new Vector3(5.2f, 1.9f, 4.4f);
-        cam.transform.LookAt(new Vector3(1.6f, 1.1f, 0));
+        // From the side, aimed past the runner so it jogs at the right of the screen, facing on.
+        cam.transform.Position = new Vector3(6.5f, 1.7f, 2.2f);
+        cam.transform.LookAt(new Vector3(0, 1.25f, 2.4f));
         cam.AddComponent<Camera>().fieldOfView = 45;
 
         B.Shape("Floor", null, Vector3.Zero, Mesh.Plane(200, 200), B.Paint("#26324A"), isStatic: true);
@@ -56,7 +57,7 @@ public static class LoadingScenes
         animator.defaultState = "Run";
 
         var top = Canvas.Create("LoadingCanvas").transform;
-        Ui.Caption("LoadingTitle", top, title, 64, UiAnchor.TopLeft, new Vector2(64, 72), new Vector2(700, 84), Color.white);
+        Ui.Caption("LoadingTitle", top, title, 64, UiAnchor.TopLeft, new Vector2(66, 72), new Vector2(700, 84), Color.white, TextAlign.MiddleLeft);
         Ui.Text("LoadingSubtitle", top, subtitle, 28, UiAnchor.TopLeft, new Vector2(70, 156), new Vector2(700, 40), TextAlign.MiddleLeft, color: Palette.TextSoft);
 
         var track = Ui.Panel("LoadingTrack", top, UiAnchor.BottomLeft, new Vector2(70, -120), new Vector2(560, 18), new Color(1, 1, 1, 0.15f), 9);

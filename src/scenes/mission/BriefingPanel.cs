@@ -14,7 +14,7 @@ internal static class BriefingPanel
     {
         var panel = Canvas.Create("InstructionPanel", 40);
         Ui.Cover("BriefingDim", panel.transform, Palette.Dim);
-        var card = Ui.Panel("BriefingCard", panel.transform, UiAnchor.Center, new Vector2(0, 10), new Vector2(680, 430), Palette.PanelDark, 24);
+        var card = Ui.Panel("BriefingCard", panel.transform, UiAnchor.Center, new Vector2(0, 10), new Vector2(680, 370), Palette.PanelDark, 24);
         var header = Ui.Panel("BriefingHeader", card.transform, UiAnchor.Top, new Vector2(0, 14), new Vector2(652, 96), Palette.Header, 18);
         Ui.Text("BriefingLevel", header.transform, $"LEVEL {number}", 20, UiAnchor.TopLeft, new Vector2(24, 12), new Vector2(400, 26), TextAlign.MiddleLeft, true, Palette.Accent);
         Ui.Text("BriefingTitle", header.transform, level.title, 38, UiAnchor.TopLeft, new Vector2(24, 40), new Vector2(600, 46), TextAlign.MiddleLeft, true);

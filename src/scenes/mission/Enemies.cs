@@ -20,8 +20,8 @@ internal sealed class Enemies
 
     sealed record Kind(RobotColours paint, float scale, int health, int attack, int defence, int power, float chaseSpeed, float cooldown);
 
-    static readonly Kind raider = new(RaiderPaint, 1f, 90, 12, 2, 100, 3.6f, 1.5f);
-    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 16, 4, 100, 2.8f, 1.9f);
+    static readonly Kind raider = new(RaiderPaint, 1f, 90, 10, 2, 100, 3.6f, 1.5f);
+    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 13, 4, 100, 2.8f, 1.9f);
 
     readonly MissionTemplates templates;
     readonly SceneObject raiderWreck, bruteWreck;
@@ -39,6 +39,7 @@ internal sealed class Enemies
         var m = RobotModel.Build(name, k.paint, parent);
         Dress(m, spawn.kind, k.paint);
         m.tag = FlowKeys.EnemyTag;
+        m.layer = MissionLayers.Characters;
         m.transform.LocalPosition = spawn.position;
         m.transform.LocalRotation = Angles.FromEuler(0, spawn.yaw, 0);
         m.transform.LocalScale = new Vector3(k.scale);

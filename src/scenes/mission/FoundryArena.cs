@@ -41,11 +41,7 @@ internal static class FoundryArena
         var red = B.Paint("#C0392B");
         var blue = B.Paint("#2471A3");
         var ring = B.Paint("#2C3E50");
-        foreach (var (x, z, r) in new[] { (-19f, 8f, true), (-18f, 9f, false), (-19.2f, 10f, true), (19f, 4f, false), (18.2f, 5f, true), (3f, 12f, true) })
+        foreach (var (x, z, r) in new[] { (-19f, 8f, true), (-18f, 9f, false), (-19.2f, 10f, true), (19f, 4f, false), (18.2f, 5f, true), (6f, 15f, true) })
             ArenaParts.Barrel(arena, new Vector3(x, 0, z), r ? red : blue, ring);
-
-        // Steel beams overhead tie the walls together.
-        foreach (var z in new[] { -10f, 0f, 10f })
-            B.Box("Beam", arena, new Vector3(0, 5.2f, z), new Vector3(44f, 0.4f, 0.5f), steel, isStatic: true);
     }
 }

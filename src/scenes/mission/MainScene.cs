@@ -83,6 +83,7 @@ public static class MainScene
         orbit.distance = 7f;
         orbit.pitch = 16f;
         orbit.findPlayerWhenLost = true;
+        orbit.obstacleLayers = MissionLayers.AllButCharacters;
         return cam;
     }
 }

@@ -27,6 +27,7 @@ internal static class PlayerCharacters
     {
         var c = RobotModel.Build(entry.ObjectName, entry.colours);
         c.tag = FlowKeys.PlayerTag;
+        c.layer = MissionLayers.Characters;
         var cc = c.AddComponent<CharacterController>();
         cc.height = 2f; cc.radius = 0.45f; cc.center = new System.Numerics.Vector3(0, 1, 0);
 

@@ -40,9 +40,9 @@ internal static class ResultPanels
         }
 
         Ui.Text("MC_CoinsLabel", body.transform, "COINS EARNED", 20, UiAnchor.Top, new Vector2(0, 262), new Vector2(400, 28), bold: true, color: Palette.TextSoft);
-        var row = RectBox.Create("MC_CoinsRow", body.transform, UiAnchor.Top, new Vector2(0, 292), new Vector2(240, 56));
-        MissionHud.Coin(row.transform, UiAnchor.Left, new Vector2(20, 0), 44);
-        var score = Ui.Text("CompleteScore", row.transform, "0", 40, UiAnchor.Right, new Vector2(-20, 0), new Vector2(160, 56), TextAlign.MiddleLeft, true, Palette.Gold);
+        var row = RectBox.Create("MC_CoinsRow", body.transform, UiAnchor.Top, new Vector2(0, 292), new Vector2(190, 56));
+        MissionHud.Coin(row.transform, UiAnchor.Left, Vector2.Zero, 44);
+        var score = Ui.Text("CompleteScore", row.transform, "0", 40, UiAnchor.Left, new Vector2(58, 0), new Vector2(132, 56), TextAlign.MiddleLeft, true, Palette.Gold);
 
         var home = Ui.Button("CompleteHomeButton", body.transform, "Home", UiAnchor.BottomLeft, new Vector2(28, -28), new Vector2(150, 64), Palette.Neutral, click, 26);
         var again = Ui.Button("CompleteRestartButton", body.transform, "Replay", UiAnchor.Bottom, new Vector2(-25, -28), new Vector2(150, 64), Palette.Accent, click, 26);

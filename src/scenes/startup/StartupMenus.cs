@@ -24,7 +24,7 @@ internal static class StartupMenus
     public static void Missions(World world, Transform canvas)
     {
         int n = Levels.All.Count;
-        var panel = Ui.Panel("MissionsPanel", canvas, UiAnchor.Left, new Vector2(32, 30), new Vector2(330, 92 + n * 86), Palette.PanelSoft, 22);
+        var panel = Ui.Panel("MissionsPanel", canvas, UiAnchor.Left, new Vector2(32, 30), new Vector2(330, 76 + n * 86), Palette.PanelSoft, 22);
         Ui.Text("MissionsTitle", panel.transform, "MISSIONS", 24, UiAnchor.Top, new Vector2(0, 16), new Vector2(300, 32), bold: true, color: Palette.Accent);
         var link = panel.AddComponent<SceneLink>();
         link.sceneName = FlowKeys.MainScene;
@@ -43,7 +43,7 @@ internal static class StartupMenus
             int stars = world.HasSettings ? world.Settings.GetInt(FlowKeys.Stars(level)) : 0;
             for (int s = 0; s < 3; s++)
                 Ui.Image("Star" + (s + 1), face, UiAnchor.Right, new Vector2(-14 - (2 - s) * 28, 0), new Vector2(26, 26),
-                    s < stars ? Palette.Gold : new Color(1, 1, 1, 0.25f), ShapeTextures.Star(64)).raycastTarget = false;
+                    s < stars ? Palette.Gold : new Color(0.05f, 0.1f, 0.25f, 0.35f), ShapeTextures.Star(64)).raycastTarget = false;
         }
     }
 
