@@ -17,9 +17,9 @@ internal static class Captions
 
         // Cinema bars frame the victory pose.
         var pose = RectBox.CreateStretched("Mc_P", top);
-        Ui.Image("BarTop", pose.transform, UiAnchor.Top, Vector2.Zero, new Vector2(4000, 78), Color.black);
-        Ui.Image("BarBottom", pose.transform, UiAnchor.Bottom, Vector2.Zero, new Vector2(4000, 78), Color.black);
-        Ui.Text("PoseCaption", pose.transform, "TARGET REACHED", 24, UiAnchor.Bottom, new Vector2(0, -24), new Vector2(600, 32), bold: true, color: Palette.Gold);
+        Ui.Image("BarTop", pose.transform, UiAnchor.Top, Vector2.Zero, new Vector2(4000, 104), Color.black);
+        Ui.Image("BarBottom", pose.transform, UiAnchor.Bottom, Vector2.Zero, new Vector2(4000, 104), Color.black);
+        Ui.Text("PoseCaption", pose.transform, "TARGET REACHED", 26, UiAnchor.Bottom, new Vector2(0, -36), new Vector2(600, 32), bold: true, color: Palette.Gold);
         pose.sceneObject.SetActive(false);
 
         var complete = Ribbon(top, "MC_Text", "MISSION COMPLETE", Palette.Gold);
