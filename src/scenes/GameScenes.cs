@@ -1,5 +1,7 @@
 using Quadform.Platform.Core;
+using Quadform.Scenes.Flow;
 using Quadform.Scenes.KitDemo;
+using Quadform.Scenes.Mission;
 using Quadform.Scenes.Startup;
 
 namespace Quadform.Scenes;
@@ -9,5 +11,8 @@ public static class GameScenes
 {
     public static SceneList All => new SceneList()
         .Add(StartupScene.Name, StartupScene.Build)
-        .Add(KitDemoScene.Name, KitDemoScene.Build);
+        .Add(KitDemoScene.Name, KitDemoScene.Build)
+        .Add(MainScene.Name, MainScene.Build)
+        .Add(LoadingScenes.MainMenuLoading, LoadingScenes.BuildMainMenuLoading)
+        .Add(LoadingScenes.LevelManagerLoading, LoadingScenes.BuildLevelManagerLoading);
 }

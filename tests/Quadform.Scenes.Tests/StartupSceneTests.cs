@@ -32,7 +32,7 @@ public sealed class StartupSceneTests : IDisposable
         for (int i = 0; i < StartupScene.GroundColours.Length - 1; i++) host.Press("ColourButton");
         Assert.Equal(StartupScene.GroundColours[0], ground.material.color);
 
-        var robot = host.Find("Robot")!;
+        var robot = host.Find(Data.Characters.All[0].showcaseName)!;
         var turned = robot.transform.EulerAngles.Y;
         host.Step(1);
         Assert.NotEqual(turned, robot.transform.EulerAngles.Y); // the figure turns on its stand

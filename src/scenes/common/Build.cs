@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadform.Platform.Core;
+using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
 
 namespace Quadform.Scenes.Common;
@@ -26,6 +27,14 @@ public static class Build
         r.mesh = mesh;
         r.material = material;
         r.isStatic = isStatic;
+        return r;
+    }
+
+    /// <summary>A box that is seen and felt: a static renderer with a collider of the same size.</summary>
+    public static MeshRenderer Solid(string name, Transform? parent, Vector3 localPosition, Vector3 size, Material material)
+    {
+        var r = Box(name, parent, localPosition, size, material, isStatic: true);
+        r.AddComponent<BoxCollider>().size = size;
         return r;
     }
 

@@ -10,6 +10,7 @@ using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
+using Quadform.Scenes.Common;
 using Quadform.Scenes.Startup;
 
 namespace Quadform.Scenes.KitDemo;
@@ -27,8 +28,8 @@ internal static class KitDemoHud
         var top = canvas.transform;
 
         var help = Panel("Help", top, UiAnchor.TopLeft, new Vector2(16, 16), new Vector2(300, 196));
-        Label("HelpText", help.transform, "Robot: WASD to walk, right mouse to look, Ctrl to punch, Space to jump\nCar: WASD, Space for the handbrake\nDrone: WASD, Space up, Shift down, arrows turn\nF fan · Esc back", 16, TextAlign.UpperLeft, new Vector4(12, 10, 12, 10));
-        var who = Label("Controlling", top, "", 26, TextAlign.MiddleCenter, default, UiAnchor.Top, new Vector2(0, 18), new Vector2(420, 40));
+        Ui.Fill("HelpText", help.transform, "Robot: WASD to walk, right mouse to look, Ctrl to punch, Space to jump\nCar: WASD, Space for the handbrake\nDrone: WASD, Space up, Shift down, arrows turn\nF fan · Esc back", 16, TextAlign.UpperLeft, inset: new Vector4(12, 10, 12, 10));
+        var who = Ui.Text("Controlling", top, "", 26, UiAnchor.Top, new Vector2(0, 18), new Vector2(420, 40));
 
         var switcher = canvas.sceneObject.AddComponent<ControlSwitch>();
         switcher.label = who;
@@ -84,11 +85,11 @@ internal static class KitDemoHud
         var stickBox = RectBox.Create("Stick", hud.transform, UiAnchor.BottomLeft, new Vector2(40, -40), new Vector2(200, 200));
         var pad = stickBox.AddComponent<UiImage>();
         pad.color = new Color(1, 1, 1, 0.18f);
-        pad.texture = RoundTexture.Get();
+        pad.texture = ShapeTextures.Disc();
         var knobBox = RectBox.Create("Knob", stickBox.transform, UiAnchor.Center, Vector2.Zero, new Vector2(84, 84));
         var knob = knobBox.AddComponent<UiImage>();
         knob.color = new Color(1, 1, 1, 0.7f);
-        knob.texture = RoundTexture.Get();
+        knob.texture = ShapeTextures.Disc();
         knob.raycastTarget = false;
         stickBox.AddComponent<TouchJoystick>().knob = knob;
 
@@ -103,35 +104,9 @@ internal static class KitDemoHud
         return hud.sceneObject;
     }
 
-    static UiButton Button(string name, Transform parent, string text, UiAnchor anchor, Vector2 offset, Vector2 size)
-    {
-        var box = RectBox.Create(name, parent, anchor, offset, size);
-        box.AddComponent<UiImage>().color = accent;
-        var b = box.AddComponent<UiButton>();
-        Label(name + "Label", box.transform, text, 22, TextAlign.MiddleCenter, default).font = UiFont.Bold;
-        return b;
-    }
+    static UiButton Button(string name, Transform parent, string text, UiAnchor anchor, Vector2 offset, Vector2 size) =>
+        Ui.FlatButton(name, parent, text, anchor, offset, size, accent);
 
-    static UiImage Panel(string name, Transform parent, UiAnchor anchor, Vector2 offset, Vector2 size)
-    {
-        var img = RectBox.Create(name, parent, anchor, offset, size).AddComponent<UiImage>();
-        img.color = panel;
-        return img;
-    }
-
-    /// <summary>A text filling its parent (inset by left, top, right, bottom), or placed by anchor when a size is given.</summary>
-    static UiText Label(string name, Transform parent, string text, float size, TextAlign align, Vector4 inset,
-        UiAnchor anchor = UiAnchor.TopLeft, Vector2 offset = default, Vector2 boxSize = default)
-    {
-        var box = boxSize == default
-            ? RectBox.CreateStretched(name, parent, inset.X, inset.Y, inset.Z, inset.W)
-            : RectBox.Create(name, parent, anchor, offset, boxSize);
-        var t = box.AddComponent<UiText>();
-        t.text = text;
-        t.fontSize = size;
-        t.color = Color.white;
-        t.alignment = align;
-        t.wrap = true;
-        return t;
-    }
+    static UiImage Panel(string name, Transform parent, UiAnchor anchor, Vector2 offset, Vector2 size) =>
+        Ui.Image(name, parent, anchor, offset, size, panel);
 }

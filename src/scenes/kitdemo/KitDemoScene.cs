@@ -9,6 +9,7 @@ using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Models;
+using Quadform.Scenes.Common;
 using B = Quadform.Scenes.Common.Build;
 
 namespace Quadform.Scenes.KitDemo;
@@ -27,7 +28,7 @@ public static class KitDemoScene
 
     public static void Build(World world)
     {
-        Lighting();
+        Lighting.Apply(Sky.Day);
         var yard = Yard();
         var robot = Robot(out var robotCam);
         var car = CarPrefab.Build("Car", Hero, new Vector3(10, 0.6f, 8), Angles.FromEuler(0, -20, 0));
@@ -39,31 +40,6 @@ public static class KitDemoScene
         Gadgets(yard, out var fanHinge);
         var map = Map(robot.transform);
         KitDemoHud.Build(robot, car, drone, robotCam, carCam, droneCam, map, fanHinge);
-    }
-
-    static void Lighting()
-    {
-        RenderSettings.Reset();
-        RenderSettings.skyColor = Color.FromHex("#5D9CEC");
-        RenderSettings.skyHorizonColor = Color.FromHex("#D6E6F5");
-        RenderSettings.skyGroundColor = Color.FromHex("#D6E6F5");
-        RenderSettings.ambientColor = Color.FromHex("#B8C7D9");
-        RenderSettings.ambientIntensity = 0.45f;
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = Color.FromHex("#D6E6F5");
-        RenderSettings.fogStart = 45;
-        RenderSettings.fogEnd = 140;
-        var sun = B.Empty("Sun");
-        sun.transform.Rotation = Angles.FromEuler(-55, 40, 0);
-        sun.AddComponent<Light>().intensity = 1.1f;
-    }
-
-    /// <summary>A box that is seen and felt: a static renderer with a collider of the same size.</summary>
-    internal static MeshRenderer Solid(string name, Transform? parent, Vector3 position, Vector3 size, Material material)
-    {
-        var r = B.Box(name, parent, position, size, material, isStatic: true);
-        r.AddComponent<BoxCollider>().size = size;
-        return r;
     }
 
     static Transform Yard()
@@ -85,15 +61,15 @@ public static class KitDemoScene
             ("WallE", new Vector3(YardHalf, h / 2, 0), new Vector3(1, h, l)),
         })
         {
-            Solid(n, yard, pos, size, wall);
+            B.Solid(n, yard, pos, size, wall);
             B.Box(n + "Cap", yard, pos + new Vector3(0, h / 2 + 0.1f, 0), size + new Vector3(0.2f, -h + 0.2f, 0.2f), cap, isStatic: true);
         }
-        var ramp = Solid("Ramp", yard, new Vector3(18, 0.6f, 14), new Vector3(5, 0.4f, 9), B.Paint("#A0A7AF"));
+        var ramp = B.Solid("Ramp", yard, new Vector3(18, 0.6f, 14), new Vector3(5, 0.4f, 9), B.Paint("#A0A7AF"));
         ramp.transform.LocalRotation = Angles.FromEuler(9, 0, 0);
         var crate = B.Paint("#B5733C");
-        Solid("Crate1", yard, new Vector3(-20, 0.75f, 18), new Vector3(1.5f, 1.5f, 1.5f), crate);
-        Solid("Crate2", yard, new Vector3(-18.3f, 0.75f, 18.4f), new Vector3(1.5f, 1.5f, 1.5f), crate);
-        Solid("Crate3", yard, new Vector3(-19.2f, 2.25f, 18.2f), new Vector3(1.5f, 1.5f, 1.5f), crate);
+        B.Solid("Crate1", yard, new Vector3(-20, 0.75f, 18), new Vector3(1.5f, 1.5f, 1.5f), crate);
+        B.Solid("Crate2", yard, new Vector3(-18.3f, 0.75f, 18.4f), new Vector3(1.5f, 1.5f, 1.5f), crate);
+        B.Solid("Crate3", yard, new Vector3(-19.2f, 2.25f, 18.2f), new Vector3(1.5f, 1.5f, 1.5f), crate);
         return yard;
     }
 
@@ -189,7 +165,7 @@ public static class KitDemoScene
         zone.isTrigger = true;
         var postPaint = B.Paint("#4A4F57");
         foreach (var (x, z) in new[] { (-2.1f, -2.1f), (2.1f, -2.1f), (-2.1f, 2.1f), (2.1f, 2.1f) })
-            Solid("GatePost", yard, new Vector3(-10 + x, 1.6f, 6 + z), new Vector3(0.25f, 3.2f, 0.25f), postPaint);
+            B.Solid("GatePost", yard, new Vector3(-10 + x, 1.6f, 6 + z), new Vector3(0.25f, 3.2f, 0.25f), postPaint);
         var bulb = B.Shape("GateLamp", yard, new Vector3(-10, 3.5f, 6), Mesh.Sphere(0.45f, 20), new Material(Color.gray) { unlit = true });
         gate.AddComponent<TriggerLamp>().lamp = bulb;
 
@@ -202,7 +178,7 @@ public static class KitDemoScene
         shape.bounciness = 0.4f;
 
         // A fan on a post: the blades turn on a hinge whose motor the F key switches.
-        Solid("FanPost", yard, new Vector3(-22, 2.2f, -4), new Vector3(0.5f, 4.4f, 0.5f), postPaint);
+        B.Solid("FanPost", yard, new Vector3(-22, 2.2f, -4), new Vector3(0.5f, 4.4f, 0.5f), postPaint);
         var rotor = B.Empty("FanRotor", null, new Vector3(-22, 4f, -3.55f));
         var rb = rotor.AddComponent<Rigidbody>();
         rb.mass = 4f;

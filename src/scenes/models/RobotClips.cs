@@ -55,6 +55,16 @@ public static class RobotClips
     public static AnimClip Hurt() => new AnimClip("Hurt", 0.35f, WrapMode.Once)
         .Rotate("Hips/Body", (0f, Vector3.Zero), (0.1f, new Vector3(18, 0, 0), Ease.Out), (0.35f, Vector3.Zero));
 
+    /// <summary>Cheering: both fists thrown up, a crouch and a little jump, over and over.</summary>
+    public static AnimClip Victory() => new AnimClip("Victory", 1.3f, WrapMode.Loop)
+        .Move("Hips", (0f, new Vector3(0, 1f, 0)), (0.25f, new Vector3(0, 0.9f, 0), Ease.Out), (0.45f, new Vector3(0, 1.32f, 0), Ease.Out),
+            (0.7f, new Vector3(0, 1f, 0), Ease.In), (0.8f, new Vector3(0, 0.96f, 0), Ease.Smooth), (1.3f, new Vector3(0, 1f, 0)))
+        .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 145), Ease.Smooth), (0.45f, new Vector3(0, 0, 172), Ease.Smooth), (0.9f, new Vector3(0, 0, 145), Ease.Smooth), (1.3f, new Vector3(0, 0, 145)))
+        .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -145), Ease.Smooth), (0.45f, new Vector3(0, 0, -172), Ease.Smooth), (0.9f, new Vector3(0, 0, -145), Ease.Smooth), (1.3f, new Vector3(0, 0, -145)))
+        .Rotate("Hips/LegL", (0f, Vector3.Zero), (0.3f, new Vector3(-25, 0, 0), Ease.Out), (0.7f, Vector3.Zero), (1.3f, Vector3.Zero))
+        .Rotate("Hips/LegR", (0f, Vector3.Zero), (0.3f, new Vector3(-10, 0, 0), Ease.Out), (0.7f, Vector3.Zero), (1.3f, Vector3.Zero))
+        .Rotate("Hips/Body/Head", (0f, Vector3.Zero), (0.45f, new Vector3(12, 0, 0), Ease.Smooth), (0.9f, Vector3.Zero), (1.3f, Vector3.Zero));
+
     /// <summary>Adds the states every walking robot uses to an animator, starting in "Idle".</summary>
     public static void AddMovementStates(Animator animator)
     {

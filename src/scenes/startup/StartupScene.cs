@@ -60,16 +60,12 @@ public static class StartupScene
         B.Shape("Beacon", null, new Vector3(-4.5f, 0.9f, -2), Mesh.Capsule(0.35f, 1.8f, 20), B.Paint("#E8C547"), isStatic: true);
         B.Shape("Orb", null, new Vector3(4.2f, 0.7f, -1.5f), Mesh.Sphere(0.7f, 28), B.Paint("#4FB3BF"), isStatic: true);
 
-        var robot = RobotModel.Build("Robot", new RobotColours(Color.FromHex("#D64541"), Color.FromHex("#F2F2F2"), Color.FromHex("#3B3F46"), Color.FromHex("#5CE1E6")));
-        robot.transform.Position = new Vector3(0, 0.2f, 0);
-        var animator = robot.AddComponent<Animator>();
-        animator.AddState("Showcase", RobotClips.Showcase());
-        animator.defaultState = "Showcase";
-
-        BuildInterface(ground);
+        var canvas = BuildInterface(ground);
+        StartupMenus.Missions(world, canvas);
+        StartupMenus.Characters(world, canvas, new Vector3(0, 0.2f, 0));
     }
 
-    static void BuildInterface(MeshRenderer ground)
+    static Transform BuildInterface(MeshRenderer ground)
     {
         var canvas = Canvas.Create("Canvas");
         var title = RectBox.Create("Title", canvas.transform, UiAnchor.Top, new Vector2(0, 28), new Vector2(900, 90)).AddComponent<UiText>();
@@ -119,5 +115,6 @@ public static class StartupScene
         var link = demoBox.AddComponent<SceneLink>();
         link.sceneName = KitDemoName;
         demoBox.AddComponent<UiButton>().onClick.AddListener(link.Go);
+        return canvas.transform;
     }
 }

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Quadform.Scenes.Common;
+
+namespace Quadform.Scenes.Data;
+
+/// <summary>One mission of the gameplay scene.</summary>
+/// <param name="title">The level's name on the briefing.</param>
+/// <param name="start">Where the player starts; the player looks along -Z, towards the enemies.</param>
+/// <param name="target">The mission count that completes the level.</param>
+/// <param name="briefing">Shown on the briefing panel before the mission.</param>
+/// <param name="objective">The short goal shown during play.</param>
+public sealed record LevelEntry(string title, ArenaLayout arena, Sky sky, Vector3 start, IReadOnlyList<EnemySpawn> enemies,
+    int target, string briefing, string objective);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Quadform.Platform.Render;
+using Quadform.Scenes.Common;
+
+namespace Quadform.Scenes.Data;
+
+/// <summary>
+/// The missions in play order: level n is entry n − 1, as the stored "CurrentLevel" counts them.
+/// The gameplay scene's level objects, briefings and skies are all built from this table.
+/// </summary>
+public static class Levels
+{
+    public static readonly IReadOnlyList<LevelEntry> All =
+    [
+        new("Training Yard", ArenaLayout.Courtyard, Sky.Day, new Vector3(0, 0.05f, 14),
+            [
+                new(EnemyKind.Raider, new Vector3(-6, 0.05f, -6)),
+                new(EnemyKind.Raider, new Vector3(7, 0.05f, -9)),
+                new(EnemyKind.Raider, new Vector3(0, 0.05f, -15)),
+            ],
+            3,
+            "Three raider bots have climbed the wall of the old training yard. Walk up to each one and knock it down with your punches. Keep your guard: they hit back.",
+            "Defeat the 3 raiders"),
+        new("The Foundry", ArenaLayout.Foundry,
+            new Sky(Color.FromHex("#E0A458"), Color.FromHex("#F6DDB4"), Color.FromHex("#D9B98F"), 0.5f, 40, 130, -40, 60, 1.15f, Color.FromHex("#FFE3B8")),
+            new Vector3(0, 0.05f, 12),
+            [
+                new(EnemyKind.Raider, new Vector3(-9, 0.05f, 0)),
+                new(EnemyKind.Raider, new Vector3(9, 0.05f, -1)),
+                new(EnemyKind.Raider, new Vector3(-12, 0.05f, -13)),
+                new(EnemyKind.Raider, new Vector3(12, 0.05f, -12)),
+                new(EnemyKind.Brute, new Vector3(0, 0.05f, -14)),
+            ],
+            5,
+            "A gang has taken over the foundry floor, with a brute guarding the furnaces. Clear out all five of them. Use the ramps to reach the platforms and take them one at a time.",
+            "Clear out all 5 enemies"),
+        new("Scrapyard at Dusk", ArenaLayout.Scrapyard,
+            new Sky(Color.FromHex("#3B4B7A"), Color.FromHex("#E8937A"), Color.FromHex("#9C8FB5"), 0.55f, 30, 110, -22, -35, 0.95f, Color.FromHex("#FFC9A0")),
+            new Vector3(0, 0.05f, 13),
+            [
+                new(EnemyKind.Raider, new Vector3(-10, 0.05f, 2)),
+                new(EnemyKind.Brute, new Vector3(8, 0.05f, -4)),
+                new(EnemyKind.Raider, new Vector3(-6, 0.05f, -14)),
+                new(EnemyKind.Brute, new Vector3(10, 0.05f, -15)),
+            ],
+            4,
+            "Wreckers are stripping the cars in the scrapyard before nightfall. Stop all four of them. The counter at the top keeps track of how many you have taken down.",
+            "Stop the 4 wreckers"),
+    ];
+
+    /// <summary>The entry of a stored level number, or level 1 when the number is not a level here.</summary>
+    public static LevelEntry ForNumber(int n) => n >= 1 && n <= All.Count ? All[n - 1] : All[0];
+}

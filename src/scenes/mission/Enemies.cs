@@ -1,0 +1,93 @@
+using System.Numerics;
+using Quadform.Game.Combat;
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Anim;
+using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Physics;
+using Quadform.Platform.Render;
+using Quadform.Scenes.Data;
+using Quadform.Scenes.Models;
+using B = Quadform.Scenes.Common.Build;
+
+namespace Quadform.Scenes.Mission;
+
+/// <summary>The enemy robots: dark paint, red eyes, horns on the raiders and spiked shoulders on the brutes.</summary>
+internal sealed class Enemies
+{
+    public static readonly RobotColours RaiderPaint = new(Color.FromHex("#3A3D44"), Color.FromHex("#8C2F39"), Color.FromHex("#1C1D21"), Color.FromHex("#FF3B30"));
+    public static readonly RobotColours BrutePaint = new(Color.FromHex("#5B2C6F"), Color.FromHex("#A93226"), Color.FromHex("#1C1C1C"), Color.FromHex("#FF6B1A"));
+
+    sealed record Kind(RobotColours paint, float scale, int health, int attack, int defence, int power, float chaseSpeed, float cooldown);
+
+    static readonly Kind raider = new(RaiderPaint, 1f, 90, 10, 2, 100, 3.6f, 1.5f);
+    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 13, 4, 100, 2.8f, 1.9f);
+
+    readonly MissionTemplates templates;
+    readonly SceneObject raiderWreck, bruteWreck;
+
+    public Enemies(MissionTemplates templates)
+    {
+        this.templates = templates;
+        raiderWreck = templates.Wreck("RaiderWreck", RaiderPaint);
+        bruteWreck = templates.Wreck("BruteWreck", BrutePaint);
+    }
+
+    public SceneObject Build(string name, EnemySpawn spawn, Transform parent)
+    {
+        var k = spawn.kind == EnemyKind.Brute ? brute : raider;
+        var m = RobotModel.Build(name, k.paint, parent);
+        Dress(m, spawn.kind, k.paint);
+        m.tag = FlowKeys.EnemyTag;
+        m.layer = MissionLayers.Characters;
+        m.transform.LocalPosition = spawn.position;
+        m.transform.LocalRotation = Angles.FromEuler(0, spawn.yaw, 0);
+        m.transform.LocalScale = new Vector3(k.scale);
+        var cc = m.AddComponent<CharacterController>();
+        cc.height = 2f; cc.radius = 0.5f; cc.center = new Vector3(0, 1, 0);
+
+        var animator = m.AddComponent<Animator>();
+        RobotClips.AddMovementStates(animator);
+        var status = m.AddComponent<CharacterStatusC>();
+        status.characterName = name;
+        status.health = status.maxHealth = k.health;
+        status.atk = k.attack;
+        status.def = k.defence;
+        status.deathBody = spawn.kind == EnemyKind.Brute ? bruteWreck : raiderWreck;
+        status.Death_partical = templates.deathBurst;
+
+        var ai = m.AddComponent<MonsterAI>();
+        ai.animator = animator;
+        ai.attackPower = k.power;
+        ai.attackCooldown = k.cooldown;
+        ai.chaseSpeed = k.chaseSpeed;
+        ai.hurtState = "Hurt";
+        ai.hitEffect = templates.clawSpark;
+        return m;
+    }
+
+    static void Dress(SceneObject robot, EnemyKind kind, RobotColours paint)
+    {
+        var spike = B.Paint(paint.trim);
+        if (kind == EnemyKind.Raider)
+        {
+            var head = robot.transform.FindDeep("Head")!;
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var horn = B.Box("Horn", head, new Vector3(side * 0.14f, 0.36f, 0), new Vector3(0.06f, 0.2f, 0.06f), spike);
+                horn.transform.LocalRotation = Angles.FromEuler(0, 0, -side * 25);
+            }
+            return;
+        }
+        foreach (var arm in new[] { "ArmL", "ArmR" })
+        {
+            var a = robot.transform.FindDeep(arm)!;
+            float side = arm == "ArmL" ? -1 : 1;
+            for (int i = 0; i < 2; i++)
+            {
+                var s = B.Box("Spike", a, new Vector3(side * (0.08f + i * 0.1f), 0.16f, 0), new Vector3(0.07f, 0.2f, 0.07f), spike);
+                s.transform.LocalRotation = Angles.FromEuler(0, 0, -side * 20);
+            }
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Quadform.Game.Flow;
+using Quadform.Platform.Core;
+using Quadform.Scenes.Data;
+using B = Quadform.Scenes.Common.Build;
+
+namespace Quadform.Scenes.Mission;
+
+/// <summary>One switched-off object per level of the table: its arena, start marker, enemies and goal.</summary>
+public static class LevelObjects
+{
+    internal static SceneObject[] Build(Enemies enemies)
+    {
+        var list = new SceneObject[Levels.All.Count];
+        for (int i = 0; i < list.Length; i++) list[i] = Level(i + 1, Levels.All[i], enemies);
+        return list;
+    }
+
+    /// <summary>Name of level n's object.</summary>
+    public static string ObjectName(int n) => "Level" + n;
+
+    /// <summary>Name of level n's start marker.</summary>
+    public static string StartName(int n) => $"Level{n}Start";
+
+    static SceneObject Level(int n, LevelEntry entry, Enemies enemies)
+    {
+        var level = B.Empty(ObjectName(n));
+        var arena = B.Empty($"Level{n}Arena", level.transform).transform;
+        switch (entry.arena)
+        {
+            case ArenaLayout.Courtyard: CourtyardArena.Build(arena); break;
+            case ArenaLayout.Foundry: FoundryArena.Build(arena); break;
+            case ArenaLayout.Scrapyard: ScrapyardArena.Build(arena); break;
+        }
+        var start = B.Empty(StartName(n), level.transform, entry.start);
+        ArenaParts.StartPad(arena, entry.start, Common.Palette.Accent);
+
+        var counts = new int[2];
+        foreach (var spawn in entry.enemies)
+        {
+            int k = ++counts[(int)spawn.kind];
+            enemies.Build($"L{n}_{spawn.kind}{k}", spawn, level.transform);
+        }
+        MissionHud.Objective(level.transform, entry, n);
+
+        var setting = level.AddComponent<level_setting>();
+        setting.enemies = entry.target;
+        setting.Position = start;
+        level.SetActive(false);
+        return level;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Quadform.Game.Flow;
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Render;
+using Quadform.Scenes.Common;
+using Quadform.Scenes.Data;
+using B = Quadform.Scenes.Common.Build;
+
+namespace Quadform.Scenes.Mission;
+
+/// <summary>
+/// "Main_Scene", the gameplay scene holding every level and every character: the mission
+/// controller switches on the stored ones. The sky and the briefing follow the stored level too
+/// (level 1 when the stored number is not a level), as the mission controller reads it.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = FlowKeys.MainScene;
+
+    public static void Build(World world)
+    {
+        int number = StoredLevel(world);
+        var level = Levels.All[number - 1];
+        Lighting.Apply(level.sky);
+
+        var handler = B.Empty("GameHandler").AddComponent<GameHandler>();
+        var camera = Camera();
+        var templates = new MissionTemplates();
+        handler.Players = PlayerCharacters.Build(camera.transform, templates);
+        handler.Levels = LevelObjects.Build(new Enemies(templates));
+        templates.Seal();
+
+        var audio = new MissionAudio();
+        Action click = audio.click.Play;
+        var controls = MobileControls.Build();
+        var hud = MissionHud.Build(handler, click);
+        var captions = Captions.Build();
+        var complete = ResultPanels.BuildComplete(handler, level.title, click);
+
+        handler.player_profile = hud.portraits;
+        handler.Score = hud.score;
+        handler.canvas = hud.counter;
+        handler.Ambulanscounter = hud.count;
+        handler.Car_Icon = hud.carIcon;
+        handler.Amb_Icon = hud.ambulanceIcon;
+        handler.Death_icon = hud.killIcon;
+        handler.MobileInput = controls.mobileInput;
+        handler.touch_pad = controls.touchPad;
+        handler.MC_Text = captions.complete;
+        handler.MF_Text = captions.failed;
+        handler.Mc_P = captions.victoryPose;
+        handler.After_mc = captions.afterComplete;
+        handler.MC_Canvas = complete.canvas;
+        handler.CompleteScore = complete.score;
+        handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
+        handler.Pause_panel = PausePanel.Build(handler, level.title, click);
+        handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
+        handler.M_C = audio.complete;
+        handler.M_f = audio.failed;
+        handler.Death_voice = audio.kill;
+    }
+
+    /// <summary>The stored level when it is one of the table, otherwise 1.</summary>
+    public static int StoredLevel(World world)
+    {
+        int n = world.HasSettings ? world.Settings.GetInt(FlowKeys.CurrentLevel, 0) : 0;
+        return n >= 1 && n <= Levels.All.Count ? n : 1;
+    }
+
+    /// <summary>The follow camera: it takes whichever character is active, found by the "Player" tag.</summary>
+    static SceneObject Camera()
+    {
+        var cam = B.Empty("Main Camera");
+        cam.tag = FlowKeys.MainCameraTag;
+        cam.transform.Position = new Vector3(0, 5, 24);
+        var c = cam.AddComponent<Platform.Render.Camera>();
+        c.fieldOfView = 55;
+        c.farClip = 300;
+        var orbit = cam.AddComponent<OrbitCamera>();
+        orbit.targetHeight = 1.6f;
+        orbit.distance = 7f;
+        orbit.pitch = 16f;
+        orbit.findPlayerWhenLost = true;
+        orbit.obstacleLayers = MissionLayers.AllButCharacters;
+        return cam;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Touch;
+using Quadform.Platform.Render;
+using Quadform.Platform.UI;
+using Quadform.Scenes.Common;
+
+namespace Quadform.Scenes.Mission;
+
+/// <summary>The on-screen controls: a look pad behind everything, the stick on the left, punch and jump on the right.</summary>
+internal static class MobileControls
+{
+    public sealed record Parts(SceneObject mobileInput, SceneObject touchPad);
+
+    public static Parts Build()
+    {
+        var canvas = Canvas.Create("ControlsCanvas", 0);
+        var root = RectBox.CreateStretched("MobileInput", canvas.transform);
+
+        var pad = Ui.Cover("touch_pad", root.transform, Color.clear);
+        // The follow camera reads the mouse axes itself and takes the free pointer's motion out of
+        // them; a pad feeding the same names would cancel that twice and swing the view as the
+        // pointer crosses the screen. The pad keeps its own names until the two agree.
+        var look = pad.AddComponent<TouchPad>();
+        look.horizontalAxis = "Look X";
+        look.verticalAxis = "Look Y";
+
+        var stick = Ui.Image("Stick", root.transform, UiAnchor.BottomLeft, new Vector2(48, -44), new Vector2(210, 210), new Color(1, 1, 1, 0.16f), ShapeTextures.Disc());
+        Ui.Image("StickRim", stick.transform, UiAnchor.Center, Vector2.Zero, new Vector2(210, 210), new Color(1, 1, 1, 0.35f), ShapeTextures.Ring(210, 0.05f)).raycastTarget = false;
+        var knob = Ui.Image("Knob", stick.transform, UiAnchor.Center, Vector2.Zero, new Vector2(88, 88), new Color(1, 1, 1, 0.75f), ShapeTextures.Disc());
+        knob.raycastTarget = false;
+        stick.AddComponent<TouchJoystick>().knob = knob;
+
+        RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
+        RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
+        return new Parts(root.sceneObject, pad.sceneObject);
+    }
+
+    static void RoundButton(string name, Transform parent, string label, string key, Vector2 offset, float size, Color colour, string buttonName)
+    {
+        var face = Ui.Image(name, parent, UiAnchor.BottomRight, offset, new Vector2(size, size), colour.WithAlpha(0.82f), ShapeTextures.Disc());
+        Ui.Image(name + "Rim", face.transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), new Color(1, 1, 1, 0.5f), ShapeTextures.Ring((int)size, 0.06f)).raycastTarget = false;
+        Ui.Fill(name + "Label", face.transform, label, size * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, size * 0.12f));
+        Ui.Text(name + "Key", face.transform, key, size * 0.11f, UiAnchor.Center, new Vector2(0, size * 0.2f), new Vector2(size, size * 0.2f), color: new Color(1, 1, 1, 0.7f));
+        var hold = face.AddComponent<TouchButton>();
+        hold.buttonName = buttonName;
+        hold.targetImage = face;
+    }
+}

@@ -1,0 +1,238 @@
+using System.Numerics;
+using Quadform.Game.Combat;
+using Quadform.Game.Flow;
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Anim;
+using Quadform.Platform.Core;
+using Quadform.Platform.Input;
+using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Render;
+using Quadform.Platform.UI;
+using Quadform.Scenes.Data;
+using Quadform.Scenes.Flow;
+using Quadform.Scenes.Mission;
+
+namespace Quadform.Scenes.Tests;
+
+public sealed class MainSceneTests : SceneHostTest
+{
+    [Fact]
+    public void Level_2_fought_through_with_punches_is_rated_unlocked_and_paid()
+    {
+        host.Settings.SetInt(FlowKeys.Score, 250);
+        Play(2, 1);
+        Assert.True(Get("InstructionPanel").ActiveSelf);
+        Assert.False(Get("MobileInput").activeInHierarchy);
+        Assert.True(host.Press("ContinueButton"));
+        host.Step(0.1);
+        Assert.False(Get("InstructionPanel").ActiveSelf);
+        Assert.True(Get("MobileInput").activeInHierarchy);
+
+        var player = host.FindWithTag(FlowKeys.PlayerTag)!;
+        Assert.Equal(Characters.All[1].ObjectName, player.name);
+        var status = player.GetComponent<CharacterStatusC>()!;
+        status.def = 1000; // every enemy hit then removes exactly 1, so the rating does not hang on the enemies' timing
+
+        var enemies = new List<SceneObject>();
+        host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
+        Assert.Equal(Levels.All[1].enemies.Count, enemies.Count);
+        Assert.True(enemies.Count >= 4);
+        foreach (var enemy in enemies)
+        {
+            var foe = enemy.GetComponent<CharacterStatusC>()!;
+            for (int swing = 0; !foe.dead && swing < 80; swing++)
+            {
+                var at = enemy.transform.Position;
+                player.transform.Position = at + new Vector3(0, 0, 1.3f);
+                player.transform.LookAt(new Vector3(at.X, player.transform.Position.Y, at.Z));
+                host.TapKey(Key.LeftControl);
+                // Frame by frame, so the victory pose is seen in the frame the mission is decided.
+                for (int f = 0; f < 33 && !GameHandler.condition_checker; f++) host.StepFrames(1);
+                if (GameHandler.condition_checker) break;
+            }
+            Assert.True(foe.dead, $"{enemy.name} survived the punches with {foe.health} health");
+        }
+        Assert.Equal(enemies.Count, GameHandler.NOK);
+        Assert.True(GameHandler.condition_checker);
+        Assert.Equal(GameHandler.VictoryState, player.GetComponent<Animator>()!.CurrentState);
+        host.Step(0.1);
+        Assert.True(Get("Mc_P").ActiveSelf);
+        Assert.True(status.health >= 100, $"health {status.health}");
+        Assert.Equal(3, host.Settings.GetInt(FlowKeys.Stars(2)));
+        Assert.Equal(1, host.Settings.GetInt(FlowKeys.Level(2)));
+        Assert.Equal(250, host.Settings.GetInt(FlowKeys.Score)); // paid only after the victory pose and caption
+
+        host.Step(5.1);
+        Assert.True(Get("MC_Canvas").ActiveSelf);
+        Assert.False(Get("MC_Text").ActiveSelf);
+        Assert.Equal(250 + enemies.Count * 100, host.Settings.GetInt(FlowKeys.Score));
+        Assert.Equal((enemies.Count * 100).ToString(System.Globalization.CultureInfo.InvariantCulture), Get("CompleteScore").GetComponent<UiText>()!.text);
+
+        host.Step(9); // the panel's whole timetable
+        foreach (var shown in new[] { "MC_Panel", "Star1", "Star2", "Star3", "NextButton", "CompleteHomeButton", "CompleteRestartButton" })
+            Assert.True(Get(shown).activeInHierarchy, shown + " is not shown");
+        Assert.True(host.Press("NextButton"));
+        host.Step(0.1);
+        Assert.Equal(LoadingScenes.LevelManagerLoading, host.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_stored_character_plays_its_own_robot_portrait_and_colours(int index)
+    {
+        Play(1, index);
+        var entry = Characters.All[index];
+        var player = host.FindWithTag(FlowKeys.PlayerTag)!;
+        Assert.Equal(entry.ObjectName, player.name);
+        foreach (var c in Characters.All)
+        {
+            Assert.Equal(c == entry, Get(c.ObjectName).ActiveSelf);
+            Assert.Equal(c == entry, Get("Profile_" + c.name).ActiveSelf);
+        }
+        Assert.Equal(entry.colours.body, player.transform.FindDeep("Chest")!.sceneObject.GetComponent<MeshRenderer>()!.material!.color);
+        var status = player.GetComponent<CharacterStatusC>()!;
+        Assert.Equal(120, status.health);
+        Assert.Equal(entry.stats.attack, status.atk);
+        var animator = player.GetComponent<Animator>()!;
+        foreach (var state in new[] { "Idle", "Walk", "Run", "Jump", "Attack", "Hurt", GameHandler.VictoryState })
+            Assert.True(animator.HasState(state), state);
+        Assert.NotNull(player.GetComponent<CharacterMotorInput>());
+        Assert.NotNull(player.GetComponent<AttackTrigger>());
+        Assert.NotNull(player.GetComponent<deathicon>()?.Death_icon);
+
+        host.Step(0.5);
+        Assert.Same(player.transform, host.FindWithTag(FlowKeys.MainCameraTag)!.GetComponent<OrbitCamera>()!.target);
+        NoErrors();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_stored_level_switches_on_only_its_own_level_places_the_player_and_briefs(int n)
+    {
+        Play(n);
+        var entry = Levels.All[n - 1];
+        for (int i = 1; i <= Levels.All.Count; i++) Assert.Equal(i == n, Get(LevelObjects.ObjectName(i)).ActiveSelf);
+
+        var player = host.FindWithTag(FlowKeys.PlayerTag)!;
+        var start = Get(LevelObjects.StartName(n)).transform.Position;
+        var flat = player.transform.Position - start;
+        flat.Y = 0;
+        Assert.True(flat.Length() < 0.3f, $"player at {player.transform.Position}, start at {start}");
+        Assert.Equal(entry.target, level_setting.enemies_count);
+
+        Assert.Equal(entry.briefing, Get("BriefingText").GetComponent<UiText>()!.text);
+        Assert.Equal(entry.title, Get("BriefingTitle").GetComponent<UiText>()!.text);
+
+        var enemies = new List<SceneObject>();
+        host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
+        Assert.Equal(entry.enemies.Count, enemies.Count);
+        Assert.All(enemies, e =>
+        {
+            Assert.Same(Get(LevelObjects.ObjectName(n)).transform, e.transform.Parent);
+            Assert.NotNull(e.GetComponent<MonsterAI>());
+            Assert.NotNull(e.GetComponent<CharacterStatusC>());
+            Assert.NotNull(e.GetComponent<Animator>());
+        });
+
+        // Only level 3 counts on the counter display, from the first frame.
+        Assert.Equal(n == 3, Get("canvas").ActiveSelf);
+        if (n == 3)
+        {
+            Assert.Equal("0", Get("Ambulanscounter").GetComponent<UiText>()!.text);
+            Assert.True(Get("Car_Icon").ActiveSelf);
+            Assert.False(Get("Amb_Icon").ActiveSelf);
+        }
+        host.Step(2); // the briefing is read in peace: nobody is near enough to attack
+        Assert.Equal(120, player.GetComponent<CharacterStatusC>()!.health);
+        NoErrors();
+    }
+
+    [Fact]
+    public void Level_table_is_winnable_and_every_level_has_its_own_arena()
+    {
+        Assert.Equal(3, Levels.All.Count);
+        Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count, l.target));
+        Assert.Contains(Levels.All, l => l.enemies.Count >= 4);
+        Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.arena).Distinct().Count());
+        Assert.Equal(4, Characters.All.Count);
+        Assert.Equal(Characters.All.Count, Characters.All.Select(c => c.showcaseName).Distinct().Count());
+        Assert.Equal(0, Characters.All[0].price);
+        foreach (var l in Levels.All)
+            foreach (var e in l.enemies)
+                Assert.True(Vector3.Distance(l.start, e.position) > 12, $"{l.title}: an enemy starts within reach of the player");
+    }
+
+    [Fact]
+    public void A_knocked_out_player_fails_the_mission_and_try_again_restarts_it()
+    {
+        Play(1, 2);
+        host.Press("ContinueButton");
+        var player = host.FindWithTag(FlowKeys.PlayerTag)!;
+        var position = player.transform.Position;
+        player.GetComponent<CharacterStatusC>()!.OnDamage(100000, 0);
+        host.Step(0.1);
+        Assert.True(player.IsDestroyed);
+        Assert.True(Get("MF_Text").ActiveSelf);
+        // The fallen character leaves its wreck and the skull above it.
+        Assert.Contains(host.World.Objects, o => o.name == Characters.All[2].ObjectName + "Wreck" && o.activeInHierarchy);
+        Assert.Contains(host.World.Objects, o => o.name == Characters.All[2].ObjectName + "DeathMark" && o.activeInHierarchy
+            && Vector3.Distance(o.transform.Position, position) < 0.5f);
+
+        host.Step(2.1);
+        Assert.False(Get("MF_Text").ActiveSelf);
+        Assert.True(Get("MF_Canvas").ActiveSelf);
+        host.Step(6);
+        Assert.True(Get("MF_Panel").ActiveSelf);
+        Assert.True(Get("FailHomeButton").ActiveSelf);
+        Assert.Equal(0, host.Settings.GetInt(FlowKeys.Level(1)));
+        Assert.True(host.Press("FailRestartButton"));
+        host.Step(0.1);
+        Assert.Equal(MainScene.Name, host.ActiveSceneName);
+        Assert.True(Get("InstructionPanel").ActiveSelf);
+        Assert.Equal(Characters.All[2].ObjectName, host.FindWithTag(FlowKeys.PlayerTag)!.name);
+    }
+
+    [Fact]
+    public void Pause_holds_the_game_and_its_buttons_resume_or_go_home()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        Assert.True(host.Press("PauseButton"));
+        Assert.True(Get("Pause_panel").ActiveSelf);
+        Assert.Equal(GameHandler.PausedTimeScale, Time.timeScale);
+        Assert.True(host.Press("ResumeButton"));
+        Assert.False(Get("Pause_panel").ActiveSelf);
+        Assert.Equal(1f, Time.timeScale);
+
+        host.Press("PauseButton");
+        Assert.True(host.Press("PauseHomeButton"));
+        host.Step(0.1);
+        Assert.Equal(LoadingScenes.MainMenuLoading, host.ActiveSceneName);
+        Assert.Equal(1f, Time.timeScale);
+        host.Step(LoadingScenes.WaitSeconds + 0.5);
+        Assert.Equal(0, host.World.ActiveSceneIndex);
+    }
+
+    [Fact]
+    public void Every_button_has_its_own_name_and_does_something()
+    {
+        Play(1);
+        var names = new List<string>();
+        foreach (var o in host.World.Objects)
+        {
+            var b = o.GetComponent<UiButton>();
+            if (b == null) continue;
+            names.Add(o.name);
+            Assert.True(b.onClick.ListenerCount > 0, o.name + " does nothing");
+        }
+        Assert.Equal(names.Count, names.Distinct().Count());
+        foreach (var expected in new[] { "ContinueButton", "PauseButton", "ResumeButton", "PauseRestartButton", "PauseHomeButton",
+                     "NextButton", "CompleteRestartButton", "CompleteHomeButton", "FailRestartButton", "FailHomeButton" })
+            Assert.Contains(expected, names);
+    }
+}
