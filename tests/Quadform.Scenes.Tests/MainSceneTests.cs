@@ -55,7 +55,8 @@ public sealed class MainSceneTests : SceneHostTest
         Assert.Equal(enemies.Count, GameHandler.NOK);
         Assert.True(GameHandler.condition_checker);
         Assert.Equal(GameHandler.VictoryState, player.GetComponent<Animator>()!.CurrentState);
-        host.Step(0.1);
+        host.Step(1); // the pose holds: the player no longer walks, idles or punches over it
+        Assert.Equal(GameHandler.VictoryState, player.GetComponent<Animator>()!.CurrentState);
         Assert.True(Get("Mc_P").ActiveSelf);
         Assert.True(status.health >= 100, $"health {status.health}");
         Assert.Equal(3, host.Settings.GetInt(FlowKeys.Stars(2)));

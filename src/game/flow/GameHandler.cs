@@ -187,6 +187,11 @@ public sealed class GameHandler : Component
         RateStars();
         if (Player != null)
         {
+            // The mission is over: the character stops taking input so nothing plays over its pose.
+            var motor = Player.GetComponent<CharacterMotorInput>();
+            if (motor != null) motor.freeze = true;
+            var attack = Player.GetComponent<AttackTrigger>();
+            if (attack != null) attack.enabled = false;
             var animator = Player.GetComponent<Animator>() ?? Player.GetComponentInChildren<Animator>(true);
             animator?.Play(VictoryState);
         }
