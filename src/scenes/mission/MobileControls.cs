@@ -18,12 +18,8 @@ internal static class MobileControls
         var root = RectBox.CreateStretched("MobileInput", canvas.transform);
 
         var pad = Ui.Cover("touch_pad", root.transform, Color.clear);
-        // The follow camera reads the mouse axes itself and takes the free pointer's motion out of
-        // them; a pad feeding the same names would cancel that twice and swing the view as the
-        // pointer crosses the screen. The pad keeps its own names until the two agree.
-        var look = pad.AddComponent<TouchPad>();
-        look.horizontalAxis = "Look X";
-        look.verticalAxis = "Look Y";
+        // Dragging the pad turns the follow camera through the mouse axes.
+        pad.AddComponent<TouchPad>();
 
         var stick = Ui.Image("Stick", root.transform, UiAnchor.BottomLeft, new Vector2(48, -44), new Vector2(210, 210), new Color(1, 1, 1, 0.16f), ShapeTextures.Disc());
         Ui.Image("StickRim", stick.transform, UiAnchor.Center, Vector2.Zero, new Vector2(210, 210), new Color(1, 1, 1, 0.35f), ShapeTextures.Ring(210, 0.05f)).raycastTarget = false;

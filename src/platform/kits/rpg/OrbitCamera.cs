@@ -3,6 +3,8 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
 using GameInput = Quadform.Platform.Input.Input;
 
+using Quadform.Platform.Kits.Touch;
+
 namespace Quadform.Platform.Kits.Rpg;
 
 /// <summary>
@@ -136,9 +138,10 @@ public sealed class OrbitCamera : Component
     void Orbit()
     {
         float mx = GameInput.GetAxisRaw("Mouse X"), my = GameInput.GetAxisRaw("Mouse Y");
-        if (!GameInput.PointerLocked && !GameInput.GetMouseButton(1))
+        if (!GameInput.PointerLocked && !GameInput.GetMouseButton(1) && !TouchControls.PadFeeds("Mouse X"))
         {
             // A free pointer is for clicking the interface; only the stick and the touch pad orbit.
+            // (A look pad on these axes has already left out the free pointer's motion.)
             mx -= GameInput.mouseDelta.X * MouseAxisScale;
             my += GameInput.mouseDelta.Y * MouseAxisScale;
         }

@@ -18,6 +18,14 @@ internal static class TouchControls
 
     internal static void Remove(ITouchControl c) => all.Remove(c);
 
+    /// <summary>Whether an enabled look pad writes this axis (it then already decides what mouse motion counts).</summary>
+    internal static bool PadFeeds(string axis)
+    {
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is TouchPad p && p.isActiveAndEnabled && (p.horizontalAxis == axis || p.verticalAxis == axis)) return true;
+        return false;
+    }
+
     internal static void RefreshAll()
     {
         // A handler run by a refresh may read input again; the controls it reaches are already fresh.

@@ -69,6 +69,19 @@ public class OrbitCameraTests
     }
 
     [Fact]
+    public void With_a_look_pad_on_the_mouse_axes_a_free_pointer_still_leaves_the_view_alone()
+    {
+        using var w = new RpgWorld(withPhysics: false);
+        var (cam, _) = Rig();
+        var canvas = Platform.UI.Canvas.Create("ui");
+        Platform.UI.RectBox.CreateStretched("pad", canvas.transform).AddComponent<Platform.Kits.Touch.TouchPad>();
+        w.Frames(2);
+        for (int i = 0; i < 20; i++) { w.input.MoveMouse(new Vector2(15, 0)); w.Frames(); }
+        w.Frames(10);
+        Assert.Equal(0, cam.yaw, 3);
+    }
+
+    [Fact]
     public void Pitch_is_held_within_its_limits_and_the_wheel_zooms_within_the_distances()
     {
         using var w = new RpgWorld(withPhysics: false);
