@@ -22,7 +22,7 @@ internal static class TouchControls
     internal static bool PadFeeds(string axis)
     {
         for (int i = 0; i < all.Count; i++)
-            if (all[i] is TouchPad p && p.isActiveAndEnabled && (p.horizontalAxis == axis || p.verticalAxis == axis)) return true;
+            if (all[i] is TouchPad p && p.isActiveAndEnabled && p.world == World.Current && (p.horizontalAxis == axis || p.verticalAxis == axis)) return true;
         return false;
     }
 
