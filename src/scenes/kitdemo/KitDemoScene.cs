@@ -75,16 +75,9 @@ public static class KitDemoScene
 
     static SceneObject Robot(out SceneObject cam)
     {
-        var robot = RobotModel.Build("Robot", Hero);
+        var (robot, animator, status) = WalkingRobot.Build<CharacterStatus>("Robot", Hero);
         robot.tag = "Player";
         robot.transform.Position = new Vector3(0, 0.05f, 12);
-        robot.transform.Rotation = Angles.FromEuler(0, 0, 0);
-        var cc = robot.AddComponent<CharacterController>();
-        cc.height = 2f; cc.radius = 0.45f; cc.center = new Vector3(0, 1, 0);
-        var animator = robot.AddComponent<Animator>();
-        RobotClips.AddMovementStates(animator);
-        var status = robot.AddComponent<CharacterStatus>();
-        status.characterName = "Robot";
         status.health = status.maxHealth = 120;
         status.atk = 30; status.def = 5;
         var attack = robot.AddComponent<AttackTrigger>();
@@ -137,16 +130,10 @@ public static class KitDemoScene
 
     static void Monster(string name, Vector3 at)
     {
-        var m = RobotModel.Build(name, brute);
+        var (m, animator, status) = WalkingRobot.Build<CharacterStatus>(name, brute, radius: 0.5f);
         m.tag = "Enemy";
         m.transform.Position = at + new Vector3(0, 0.05f, 0);
         m.transform.LocalScale = new Vector3(1.15f, 1.15f, 1.15f);
-        var cc = m.AddComponent<CharacterController>();
-        cc.height = 2f; cc.radius = 0.5f; cc.center = new Vector3(0, 1, 0);
-        var animator = m.AddComponent<Animator>();
-        RobotClips.AddMovementStates(animator);
-        var status = m.AddComponent<CharacterStatus>();
-        status.characterName = name;
         status.health = status.maxHealth = 200;
         status.atk = 12; status.def = 2;
         var ai = m.AddComponent<MonsterAI>();

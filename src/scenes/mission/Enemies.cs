@@ -36,20 +36,13 @@ internal sealed class Enemies
     public SceneObject Build(string name, EnemySpawn spawn, Transform parent)
     {
         var k = spawn.kind == EnemyKind.Brute ? brute : raider;
-        var m = RobotModel.Build(name, k.paint, parent);
+        var (m, animator, status) = WalkingRobot.Build<CharacterStatusC>(name, k.paint, parent, radius: 0.5f);
         Dress(m, spawn.kind, k.paint);
         m.tag = FlowKeys.EnemyTag;
         m.layer = MissionLayers.Characters;
         m.transform.LocalPosition = spawn.position;
         m.transform.LocalRotation = Angles.FromEuler(0, spawn.yaw, 0);
         m.transform.LocalScale = new Vector3(k.scale);
-        var cc = m.AddComponent<CharacterController>();
-        cc.height = 2f; cc.radius = 0.5f; cc.center = new Vector3(0, 1, 0);
-
-        var animator = m.AddComponent<Animator>();
-        RobotClips.AddMovementStates(animator);
-        var status = m.AddComponent<CharacterStatusC>();
-        status.characterName = name;
         status.health = status.maxHealth = k.health;
         status.atk = k.attack;
         status.def = k.defence;

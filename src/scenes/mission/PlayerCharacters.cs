@@ -25,18 +25,12 @@ internal static class PlayerCharacters
 
     static SceneObject Character(CharacterEntry entry, Transform camera, MissionTemplates templates)
     {
-        var c = RobotModel.Build(entry.ObjectName, entry.colours);
+        var (c, animator, status) = WalkingRobot.Build<CharacterStatusC>(entry.ObjectName, entry.colours);
         c.tag = FlowKeys.PlayerTag;
         c.layer = MissionLayers.Characters;
-        var cc = c.AddComponent<CharacterController>();
-        cc.height = 2f; cc.radius = 0.45f; cc.center = new System.Numerics.Vector3(0, 1, 0);
-
-        var animator = c.AddComponent<Animator>();
-        RobotClips.AddMovementStates(animator);
         animator.AddState(GameHandler.VictoryState, RobotClips.Victory());
 
         var s = entry.stats;
-        var status = c.AddComponent<CharacterStatusC>();
         status.characterName = entry.name;
         status.health = status.maxHealth = s.health;
         status.atk = s.attack;
