@@ -4,6 +4,7 @@ using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
+using Quadform.Scenes.Common;
 using B = Quadform.Scenes.Common.Build;
 using Quadform.Scenes.Models;
 
@@ -68,53 +69,26 @@ public static class StartupScene
     static Transform BuildInterface(MeshRenderer ground)
     {
         var canvas = Canvas.Create("Canvas");
-        var title = RectBox.Create("Title", canvas.transform, UiAnchor.Top, new Vector2(0, 28), new Vector2(900, 90)).AddComponent<UiText>();
-        title.text = "QUADFORM";
-        title.font = UiFont.Bold;
-        title.fontSize = 72;
-        title.color = Color.white;
-        title.alignment = TextAlign.MiddleCenter;
+        var top = canvas.transform;
+        Ui.Text("Title", top, "QUADFORM", 72, UiAnchor.Top, new Vector2(0, 28), new Vector2(900, 90), bold: true, color: Color.white);
+        Ui.Text("Tagline", top, "Robot · Auto · Löwe · Дрон · Δράκος — ¡Vamos!", 30, UiAnchor.Top, new Vector2(0, 118), new Vector2(1000, 40),
+            color: Color.FromHex("#1D2B3A"));
 
-        var tagline = RectBox.Create("Tagline", canvas.transform, UiAnchor.Top, new Vector2(0, 118), new Vector2(1000, 40)).AddComponent<UiText>();
-        tagline.text = "Robot · Auto · Löwe · Дрон · Δράκος — ¡Vamos!";
-        tagline.fontSize = 30;
-        tagline.color = Color.FromHex("#1D2B3A");
-        tagline.alignment = TextAlign.MiddleCenter;
-
-        var buttonBox = RectBox.Create("ColourButton", canvas.transform, UiAnchor.Bottom, new Vector2(0, -44), new Vector2(360, 72));
-        var face = buttonBox.AddComponent<UiImage>();
-        face.color = Color.FromHex("#F39C12");
-        var button = buttonBox.AddComponent<UiButton>();
-        var label = RectBox.CreateStretched("Label", buttonBox.transform).AddComponent<UiText>();
-        label.text = "Change the ground";
-        label.font = UiFont.Bold;
-        label.fontSize = 30;
-        label.color = Color.white;
-        label.alignment = TextAlign.MiddleCenter;
-
-        var groundName = RectBox.Create("GroundName", canvas.transform, UiAnchor.Bottom, new Vector2(0, -124), new Vector2(400, 36)).AddComponent<UiText>();
-        groundName.fontSize = 26;
-        groundName.color = Color.white;
-        groundName.alignment = TextAlign.MiddleCenter;
-
-        var cycle = buttonBox.AddComponent<ColourCycle>();
+        var groundName = Ui.Text("GroundName", top, "", 26, UiAnchor.Bottom, new Vector2(0, -124), new Vector2(400, 36), color: Color.white);
+        var button = Ui.FlatButton("ColourButton", top, "Change the ground", UiAnchor.Bottom, new Vector2(0, -44), new Vector2(360, 72),
+            Color.FromHex("#F39C12"), 30);
+        var cycle = button.AddComponent<ColourCycle>();
         cycle.target = ground;
         cycle.colours = GroundColours;
         cycle.names = groundNames;
         cycle.label = groundName;
         button.onClick.AddListener(cycle.Next);
 
-        var demoBox = RectBox.Create("KitDemoButton", canvas.transform, UiAnchor.BottomRight, new Vector2(-32, -44), new Vector2(260, 72));
-        demoBox.AddComponent<UiImage>().color = Color.FromHex("#2F80ED");
-        var demoLabel = RectBox.CreateStretched("Label", demoBox.transform).AddComponent<UiText>();
-        demoLabel.text = "Try the kits ▶";
-        demoLabel.font = UiFont.Bold;
-        demoLabel.fontSize = 28;
-        demoLabel.color = Color.white;
-        demoLabel.alignment = TextAlign.MiddleCenter;
-        var link = demoBox.AddComponent<SceneLink>();
+        var demo = Ui.FlatButton("KitDemoButton", top, "Try the kits ▶", UiAnchor.BottomRight, new Vector2(-32, -44), new Vector2(260, 72),
+            Color.FromHex("#2F80ED"), 28);
+        var link = demo.AddComponent<SceneLink>();
         link.sceneName = KitDemoName;
-        demoBox.AddComponent<UiButton>().onClick.AddListener(link.Go);
-        return canvas.transform;
+        demo.onClick.AddListener(link.Go);
+        return top;
     }
 }
