@@ -17,18 +17,12 @@ internal sealed class DrawGroup
     internal void Add(MeshRenderer r)
     {
         r.group = this;
-        r.slot = members.Count;
-        members.Add(r);
+        RendererSlots.Add(members, r);
     }
 
     internal void Remove(MeshRenderer r)
     {
-        int at = r.slot;
-        var last = members[^1];
-        members[at] = last;
-        last.slot = at;
-        members.RemoveAt(members.Count - 1);
+        RendererSlots.Remove(members, r);
         r.group = null;
-        r.slot = -1;
     }
 }

@@ -29,20 +29,14 @@ internal sealed class StaticBatch
     internal void Add(MeshRenderer r)
     {
         r.batch = this;
-        r.slot = members.Count;
-        members.Add(r);
+        RendererSlots.Add(members, r);
         dirty = true;
     }
 
     internal void Remove(MeshRenderer r)
     {
-        int at = r.slot;
-        var last = members[^1];
-        members[at] = last;
-        last.slot = at;
-        members.RemoveAt(members.Count - 1);
+        RendererSlots.Remove(members, r);
         r.batch = null;
-        r.slot = -1;
         dirty = true;
     }
 
