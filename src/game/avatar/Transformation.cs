@@ -326,6 +326,8 @@ public sealed class Transformation : Component
     {
         yield return Wait.Seconds(DroneSceneLength);
         Burst(car, CarBurstLife);
+        // A Drone_Car press during the scene showed the car again; the drone replaces it.
+        Hide(car);
         Hide(Car_Animation);
         Hide(Car_Animation_Camera);
         Hide(CAr_cam);
