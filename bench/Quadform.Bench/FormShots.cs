@@ -1,0 +1,66 @@
+using Quadform.Game.Avatar;
+using Quadform.Platform.Audio;
+using Quadform.Platform.Core;
+using Quadform.Platform.Host;
+using Quadform.Platform.Storage;
+using Quadform.Platform.UI;
+using Quadform.Scenes;
+
+namespace Quadform.Bench;
+
+/// <summary>Switches through every form in the real window, driving and flying a little, and saves a picture of each.</summary>
+internal static class FormShots
+{
+    internal static void Run(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(Path.GetTempPath(), $"quadform-forms-{Environment.ProcessId}.db");
+        using var settings = new StoredSettings(path);
+        var host = DesktopGame.Create(GameScenes.All, settings);
+        try
+        {
+            host.Open();
+            settings.SetInt("CurrentLevel", 1);
+            settings.SetInt("CurrentItemInPlay", 2);
+            var world = host.World;
+            world.LoadScene("Main_Scene");
+            host.RunFrames(60);
+            world.Find("ContinueButton")?.GetComponent<IPressable>()?.Press();
+            host.RunFrames(60);
+            var t = FindTransformation(world);
+            if (t == null) { Console.Error.WriteLine("no form switcher in the gameplay scene"); return; }
+            Shot(host, folder, "1-robot");
+            t.Robotcar_come(); host.RunFrames(20); Shot(host, folder, "2-robot-to-car");
+            host.RunFrames(200); Shot(host, folder, "3-car");
+            Quadform.Platform.Input.Input.SetVirtualAxis("Vertical", 1); host.RunFrames(120); Quadform.Platform.Input.Input.SetVirtualAxis("Vertical", 0);
+            Shot(host, folder, "4-car-driving");
+            t.Car_Drone(); host.RunFrames(25); Shot(host, folder, "5-car-to-drone");
+            host.RunFrames(150); Shot(host, folder, "6-drone");
+            t.Drone_Car(); host.RunFrames(150); Shot(host, folder, "7-drone-to-car");
+            t.car_robot(); host.RunFrames(200); Shot(host, folder, "8-back-to-robot");
+            t.Robot_Ball(); host.RunFrames(30); Shot(host, folder, "9-robot-to-lion");
+            host.RunFrames(200); Shot(host, folder, "10-lion");
+            t.transform_lion_robot(); host.RunFrames(200); Shot(host, folder, "11-lion-to-robot");
+            Console.WriteLine($"forms done: {Transformation.player_number} {Transformation.vehicleNumber}");
+        }
+        finally
+        {
+            UiRenderer.ReleaseGpu();
+            host.Close();
+            AudioDevice.Close();
+            foreach (var f in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(path) + "*")) File.Delete(f);
+        }
+    }
+
+    static Transformation? FindTransformation(World world)
+    {
+        foreach (var o in world.Objects)
+        {
+            var t = o.GetComponent<Transformation>();
+            if (t != null && t.isActiveAndEnabled) return t;
+        }
+        return null;
+    }
+
+    static void Shot(WindowHost host, string folder, string name) => host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+}
