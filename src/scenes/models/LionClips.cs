@@ -45,17 +45,17 @@ public static class LionClips
     /// off, a roar at the top, and a landing that settles back into the stance.
     /// </summary>
     public static AnimClip Leap() => new AnimClip(LeapState, 1.3f, WrapMode.Once)
-        .Move("Hips", (0f, new Vector3(0, H, 0), Ease.Out), (0.25f, new Vector3(0, H - 0.3f, 0.1f), Ease.Out), (0.6f, new Vector3(0, H + 1.4f, -0.6f), Ease.In),
+        .Move("Rig/Hips", (0f, new Vector3(0, H, 0), Ease.Out), (0.25f, new Vector3(0, H - 0.3f, 0.1f), Ease.Out), (0.6f, new Vector3(0, H + 1.4f, -0.6f), Ease.In),
             (0.95f, new Vector3(0, H - 0.15f, -1f), Ease.Out), (1.3f, new Vector3(0, H, 0)))
-        .Rotate("Hips", (0f, Vector3.Zero), (0.25f, new Vector3(-8, 0, 0), Ease.Out), (0.55f, new Vector3(28, 0, 0), Ease.Smooth),
+        .Rotate("Rig/Hips", (0f, Vector3.Zero), (0.25f, new Vector3(-8, 0, 0), Ease.Out), (0.55f, new Vector3(28, 0, 0), Ease.Smooth),
             (0.9f, new Vector3(-12, 0, 0), Ease.Out), (1.3f, Vector3.Zero))
-        .Rotate("Hips/LegFL", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(70, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Hips/LegFR", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(64, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Hips/LegBL", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-60, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Hips/LegBR", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-55, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Hips/Head/Jaw", (0f, Vector3.Zero), (0.45f, Vector3.Zero), (0.6f, new Vector3(35, 0, 0), Ease.Out), (0.85f, Vector3.Zero), (1.3f, Vector3.Zero))
-        .Rotate("Hips/Tail", (0f, new Vector3(-40, 0, 0)), (0.55f, new Vector3(10, 0, 0), Ease.Smooth), (1.3f, new Vector3(-40, 0, 0)))
-        .Scale("Hips/Head/Mane", (0f, Vector3.One), (0.6f, new Vector3(1.2f, 1.2f, 1.2f), Ease.Out), (1f, Vector3.One), (1.3f, Vector3.One));
+        .Rotate("Rig/Hips/LegFL", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(70, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegFR", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(64, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegBL", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-60, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegBR", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-55, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/Head/Jaw", (0f, Vector3.Zero), (0.45f, Vector3.Zero), (0.6f, new Vector3(35, 0, 0), Ease.Out), (0.85f, Vector3.Zero), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/Tail", (0f, new Vector3(-40, 0, 0)), (0.55f, new Vector3(10, 0, 0), Ease.Smooth), (1.3f, new Vector3(-40, 0, 0)))
+        .Scale("Rig/Hips/Head/Mane", (0f, Vector3.One), (0.6f, new Vector3(1.2f, 1.2f, 1.2f), Ease.Out), (1f, Vector3.One), (1.3f, Vector3.One));
 
     /// <summary>A swipe of the right forepaw with a snap of the jaw.</summary>
     public static AnimClip Swipe() => new AnimClip("LionSwipe", 0.45f, WrapMode.Once)
@@ -63,15 +63,37 @@ public static class LionClips
         .Rotate("Hips", (0f, Vector3.Zero), (0.15f, new Vector3(8, 10, 0), Ease.Out), (0.45f, Vector3.Zero))
         .Rotate("Hips/Head/Jaw", (0f, Vector3.Zero), (0.12f, new Vector3(30, 0, 0), Ease.Out), (0.3f, Vector3.Zero), (0.45f, Vector3.Zero));
 
-    /// <summary>Idle, walk, run, the swipe and the leap (back to idle), starting in idle.</summary>
-    public static void AddStates(Animator animator)
+    /// <summary>
+    /// The movement states for an animator on the lion's "Rig" (the on-foot controller plays them),
+    /// starting in idle. The jump is a short crouch-and-reach so walking hops do not read as the leap.
+    /// </summary>
+    public static void AddMovementStates(Animator animator)
     {
         animator.AddState("Idle", Idle());
         animator.AddState("Walk", Walk());
         animator.AddState("Run", Run());
-        animator.AddState("Jump", Leap());
+        animator.AddState("Jump", Hop());
         animator.AddState("Attack", Swipe(), next: "Idle", nextFade: 0.1f);
-        animator.AddState(LeapState, Leap(), next: "Idle", nextFade: 0.15f);
         animator.defaultState = "Idle";
     }
+
+    /// <summary>
+    /// The states for an animator on the lion's root: resting (it writes nothing, so the movement
+    /// animator shows through) and the leap, drawn over the movement while it plays.
+    /// </summary>
+    public static void AddLeapStates(Animator animator)
+    {
+        animator.AddState(Rest, new AnimClip(Rest, 1f, WrapMode.Loop));
+        animator.AddState(LeapState, Leap(), next: Rest);
+        animator.defaultState = Rest;
+    }
+
+    public const string Rest = "Rest";
+
+    /// <summary>In the air: forelegs reaching, hind legs trailing.</summary>
+    public static AnimClip Hop() => new AnimClip("LionHop", 0.3f, WrapMode.ClampForever)
+        .Rotate("Hips/LegFL", (0f, Vector3.Zero), (0.3f, new Vector3(50, 0, 0)))
+        .Rotate("Hips/LegFR", (0f, Vector3.Zero), (0.3f, new Vector3(45, 0, 0)))
+        .Rotate("Hips/LegBL", (0f, Vector3.Zero), (0.3f, new Vector3(-40, 0, 0)))
+        .Rotate("Hips/LegBR", (0f, Vector3.Zero), (0.3f, new Vector3(-35, 0, 0)));
 }

@@ -8,7 +8,7 @@ namespace Quadform.Scenes.Models;
 /// <summary>
 /// A four-legged lion of boxes, about 2.4 m long, facing -Z with its paws at the root, in the
 /// character's colours (the mane in the trim colour, the eyes in the visor colour, so it reads as the
-/// same character as its robot). Parts are named for clips: Hips, Hips/Torso, Hips/Head,
+/// same character as its robot). Parts are named for clips, under "Rig": Hips, Hips/Torso, Hips/Head,
 /// Hips/Head/Mane, Hips/Head/Jaw, Hips/Tail, Hips/LegFL, LegFR, LegBL, LegBR.
 /// Children "Mouth" and "Chest" mark where its shots leave from.
 /// </summary>
@@ -24,7 +24,8 @@ public static class LionModel
         var eyes = new Material(c.visor) { unlit = true };
 
         var root = B.Empty(name, parent);
-        var hips = B.Empty("Hips", root.transform, new Vector3(0, HipHeight, 0));
+        var rig = B.Empty("Rig", root.transform);
+        var hips = B.Empty("Hips", rig.transform, new Vector3(0, HipHeight, 0));
         var torso = B.Empty("Torso", hips.transform);
         B.Box("Barrel", torso.transform, new Vector3(0, 0.05f, 0), new Vector3(0.7f, 0.6f, 1.7f), body);
         B.Box("Belly", torso.transform, new Vector3(0, -0.22f, 0.05f), new Vector3(0.56f, 0.14f, 1.4f), dark);

@@ -53,8 +53,10 @@ internal static class FormCharacters
         var lion = LionModel.Build(entry.name + "_Lion", entry.colours);
         var cc = lion.AddComponent<CharacterController>();
         cc.height = 1.8f; cc.radius = 0.6f; cc.center = new Vector3(0, 0.9f, 0);
-        var animator = lion.AddComponent<Animator>();
-        LionClips.AddStates(animator);
+        // Moving on the rig first, the leap on the root after it, so the leap is drawn over the movement.
+        var animator = lion.transform.Find("Rig")!.sceneObject.AddComponent<Animator>();
+        LionClips.AddMovementStates(animator);
+        LionClips.AddLeapStates(lion.AddComponent<Animator>());
         var move = lion.AddComponent<CharacterMotorInput>();
         move.animator = animator;
         move.cameraTransform = camera;
