@@ -106,8 +106,8 @@ public sealed class FormSwitchingSceneTests : SceneHostTest
         Assert.Equal(LionClips.LeapState, Get(lion).GetComponent<Animator>()!.CurrentState);
         Shows("lion", LionButtons);
         host.Step(0.5);
-        float hips = Get(lion).transform.FindDeep("Hips")!.LocalPosition.Y;
-        Assert.True(hips > LionModel.HipHeight + 0.6f, $"the leap is not drawn over the stance: hips at {hips}");
+        float rise = Get(lion).transform.Find("Rig")!.LocalPosition.Y;
+        Assert.True(rise > 0.6f, $"the lion does not leap: its body is {rise} up");
 
         int before = Shots();
         Assert.True(host.Press("ShootButton"));

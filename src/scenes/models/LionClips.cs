@@ -42,19 +42,20 @@ public static class LionClips
 
     /// <summary>
     /// The leap: a crouch, a spring up and forward with the forelegs reaching and the hind legs pushing
-    /// off, a roar at the top, and a landing that settles back into the stance.
+    /// off, a roar at the top, and a landing that settles back into the stance. It moves the whole
+    /// "Rig" and bends the legs' "Reach" parts, which the movement clips leave alone, so it plays over
+    /// whatever the lion's feet are doing.
     /// </summary>
     public static AnimClip Leap() => new AnimClip(LeapState, 1.3f, WrapMode.Once)
-        .Move("Rig/Hips", (0f, new Vector3(0, H, 0), Ease.Out), (0.25f, new Vector3(0, H - 0.3f, 0.1f), Ease.Out), (0.6f, new Vector3(0, H + 1.4f, -0.6f), Ease.In),
-            (0.95f, new Vector3(0, H - 0.15f, -1f), Ease.Out), (1.3f, new Vector3(0, H, 0)))
-        .Rotate("Rig/Hips", (0f, Vector3.Zero), (0.25f, new Vector3(-8, 0, 0), Ease.Out), (0.55f, new Vector3(28, 0, 0), Ease.Smooth),
+        .Move("Rig", (0f, Vector3.Zero, Ease.Out), (0.25f, new Vector3(0, -0.3f, 0.1f), Ease.Out), (0.6f, new Vector3(0, 1.4f, -0.6f), Ease.In),
+            (0.95f, new Vector3(0, -0.15f, -1f), Ease.Out), (1.3f, Vector3.Zero))
+        .Rotate("Rig", (0f, Vector3.Zero), (0.25f, new Vector3(-8, 0, 0), Ease.Out), (0.55f, new Vector3(28, 0, 0), Ease.Smooth),
             (0.9f, new Vector3(-12, 0, 0), Ease.Out), (1.3f, Vector3.Zero))
-        .Rotate("Rig/Hips/LegFL", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(70, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Rig/Hips/LegFR", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(64, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Rig/Hips/LegBL", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-60, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
-        .Rotate("Rig/Hips/LegBR", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-55, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegFL/Reach", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(70, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegFR/Reach", (0f, Vector3.Zero), (0.25f, new Vector3(-25, 0, 0)), (0.55f, new Vector3(64, 0, 0), Ease.Out), (0.9f, new Vector3(10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegBL/Reach", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-60, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
+        .Rotate("Rig/Hips/LegBR/Reach", (0f, Vector3.Zero), (0.25f, new Vector3(30, 0, 0)), (0.55f, new Vector3(-55, 0, 0), Ease.Out), (0.9f, new Vector3(-10, 0, 0)), (1.3f, Vector3.Zero))
         .Rotate("Rig/Hips/Head/Jaw", (0f, Vector3.Zero), (0.45f, Vector3.Zero), (0.6f, new Vector3(35, 0, 0), Ease.Out), (0.85f, Vector3.Zero), (1.3f, Vector3.Zero))
-        .Rotate("Rig/Hips/Tail", (0f, new Vector3(-40, 0, 0)), (0.55f, new Vector3(10, 0, 0), Ease.Smooth), (1.3f, new Vector3(-40, 0, 0)))
         .Scale("Rig/Hips/Head/Mane", (0f, Vector3.One), (0.6f, new Vector3(1.2f, 1.2f, 1.2f), Ease.Out), (1f, Vector3.One), (1.3f, Vector3.One));
 
     /// <summary>A swipe of the right forepaw with a snap of the jaw.</summary>

@@ -9,7 +9,7 @@ namespace Quadform.Scenes.Models;
 /// A four-legged lion of boxes, about 2.4 m long, facing -Z with its paws at the root, in the
 /// character's colours (the mane in the trim colour, the eyes in the visor colour, so it reads as the
 /// same character as its robot). Parts are named for clips, under "Rig": Hips, Hips/Torso, Hips/Head,
-/// Hips/Head/Mane, Hips/Head/Jaw, Hips/Tail, Hips/LegFL, LegFR, LegBL, LegBR.
+/// Hips/Head/Mane, Hips/Head/Jaw, Hips/Tail, Hips/LegFL, LegFR, LegBL, LegBR (each with a "Reach" inside).
 /// Children "Mouth" and "Chest" mark where its shots leave from.
 /// </summary>
 public static class LionModel
@@ -63,9 +63,11 @@ public static class LionModel
         foreach (var (leg, x, z) in new[] { ("LegFL", -0.24f, -0.6f), ("LegFR", 0.24f, -0.6f), ("LegBL", -0.24f, 0.6f), ("LegBR", 0.24f, 0.6f) })
         {
             var pivot = B.Empty(leg, hips.transform, new Vector3(x, -0.1f, z));
-            B.Box("Upper", pivot.transform, new Vector3(0, -0.25f, 0), new Vector3(0.22f, 0.5f, 0.26f), body);
-            B.Box("Lower", pivot.transform, new Vector3(0, -0.62f, 0), new Vector3(0.17f, 0.3f, 0.2f), dark);
-            B.Box("Paw", pivot.transform, new Vector3(0, -0.8f, -0.05f), new Vector3(0.24f, 0.1f, 0.3f), mane);
+            // The walk swings the pivot; the leap bends "Reach" on top of it.
+            var reach = B.Empty("Reach", pivot.transform);
+            B.Box("Upper", reach.transform, new Vector3(0, -0.25f, 0), new Vector3(0.22f, 0.5f, 0.26f), body);
+            B.Box("Lower", reach.transform, new Vector3(0, -0.62f, 0), new Vector3(0.17f, 0.3f, 0.2f), dark);
+            B.Box("Paw", reach.transform, new Vector3(0, -0.8f, -0.05f), new Vector3(0.24f, 0.1f, 0.3f), mane);
         }
         return root;
     }
