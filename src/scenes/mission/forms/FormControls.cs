@@ -59,7 +59,7 @@ internal static class FormControls
         {
             var c = Characters.All[i];
             // The way back wears the face of the robot it turns back into.
-            t.Robot_btns[i] = Hidden(Face("robot_btn_" + c.name, back.transform, UiAnchor.Top, new Vector2(0, 8), 30, c).sceneObject);
+            t.Robot_btns[i] = Hidden(Face("robot_btn_" + c.name, back.transform, UiAnchor.TopLeft, new Vector2(-8, -8), 32, c).sceneObject);
             t.Robot_btns2[i] = Hidden(Face("robot_btn2_" + c.name, rpg, UiAnchor.TopRight, Slot3, 40, c).sceneObject);
             var icon = Face("RobotIcon_" + c.name, hud, UiAnchor.TopLeft, new Vector2(302, 30), 40, c).sceneObject;
             t.Robot_Icons[i] = i == chosen ? icon : Hidden(icon);
@@ -85,7 +85,7 @@ internal static class FormControls
         var canvas = CarControls.Create("drv_canvas", 3).transform;
         FormButton.Tap("CarRobotButton", canvas, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.car_robot);
         FormButton.Tap("CarDroneButton", canvas, "FLY", "4", UiAnchor.TopRight, Slot2, FormSize, Fly, t.Car_Drone);
-        FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-200, -250), 110, Palette.Danger, t.Car_shooting);
+        FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-290, -250), 100, Palette.Danger, t.Car_shooting);
         canvas.sceneObject.SetActive(false);
         return canvas;
     }

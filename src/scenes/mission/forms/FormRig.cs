@@ -125,7 +125,7 @@ internal static class FormRig
         map.range = 45f;
         // Under the portrait and the health bar, clear of the stick and the form buttons.
         map.corner = Platform.UI.UiAnchor.TopLeft;
-        map.margin = 140f;
+        map.margin = 160f;
         map.size = 160f;
         map.groundColor = Color.FromHex("#6AA84F");
         map.target = target;
