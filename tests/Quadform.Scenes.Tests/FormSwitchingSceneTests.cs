@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Game.Avatar;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
+using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Models;
@@ -127,6 +128,32 @@ public sealed class FormSwitchingSceneTests : SceneHostTest
         Assert.True(Vector2.Distance(new Vector2(stood.X, stood.Z), new Vector2(p.X, p.Z)) < 0.5f, $"robot at {p}");
         Shows("robot after lion", RobotButtons);
         NoErrors();
+    }
+
+    [Fact]
+    public void Keys_do_only_what_the_shown_buttons_offer()
+    {
+        Start();
+        host.TapKey(Key.Alpha4); // no FLY on foot
+        host.StepFrames(1);
+        host.TapKey(Key.Alpha1);
+        host.Step(0.1);
+        Assert.Equal((0, 0), (Transformation.vehicleNumber, Transformation.player_number));
+        host.TapKey(Key.Alpha2);
+        host.StepFrames(1);
+        Assert.Equal((1, 1), (Transformation.vehicleNumber, Transformation.player_number));
+        host.Step(1.7);
+        Assert.True(Get(Entry.name + "_Car").activeInHierarchy);
+        host.TapKey(Key.Alpha3); // no LION in the car
+        host.StepFrames(1);
+        Assert.Equal(1, Transformation.player_number);
+        host.TapKey(Key.Alpha4);
+        host.Step(1.1);
+        Assert.True(Get("Car_To_Drone").activeInHierarchy);
+        host.TapKey(Key.Alpha2);
+        host.Step(0.1);
+        Assert.True(Get(Entry.name + "_Car").activeInHierarchy);
+        Assert.False(Get("Car_To_Drone").activeInHierarchy);
     }
 
     [Fact]
