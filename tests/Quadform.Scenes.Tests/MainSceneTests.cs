@@ -5,6 +5,8 @@ using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
+using Quadform.Platform.Kits.Car;
+using Quadform.Platform.Kits.Drone;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
@@ -223,13 +225,22 @@ public sealed class MainSceneTests : SceneHostTest
     public void Every_button_has_its_own_name_and_does_something()
     {
         Play(1);
+        // The driving and flight pads are held, not clicked: their kits read them every frame.
+        var held = new HashSet<UiButton?>();
+        foreach (var o in host.World.Objects)
+        {
+            if (o.GetComponent<CarControls>() is { } car)
+                held.UnionWith([car.throttleButton, car.brakeButton, car.leftButton, car.rightButton, car.handbrakeButton]);
+            if (o.GetComponent<DroneControls>() is { } drone)
+                held.UnionWith([drone.upButton, drone.downButton, drone.yawLeftButton, drone.yawRightButton]);
+        }
         var names = new List<string>();
         foreach (var o in host.World.Objects)
         {
             var b = o.GetComponent<UiButton>();
             if (b == null) continue;
             names.Add(o.name);
-            Assert.True(b.onClick.ListenerCount > 0, o.name + " does nothing");
+            Assert.True(b.onClick.ListenerCount > 0 || held.Contains(b), o.name + " does nothing");
         }
         Assert.Equal(names.Count, names.Distinct().Count());
         foreach (var expected in new[] { "ContinueButton", "PauseButton", "ResumeButton", "PauseRestartButton", "PauseHomeButton",

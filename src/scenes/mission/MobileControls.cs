@@ -10,7 +10,7 @@ namespace Quadform.Scenes.Mission;
 /// <summary>The on-screen controls: a look pad behind everything, the stick on the left, punch and jump on the right.</summary>
 internal static class MobileControls
 {
-    public sealed record Parts(SceneObject mobileInput, SceneObject touchPad);
+    public sealed record Parts(SceneObject mobileInput, SceneObject touchPad, SceneObject canvas, SceneObject jump);
 
     public static Parts Build()
     {
@@ -28,11 +28,11 @@ internal static class MobileControls
         stick.AddComponent<TouchJoystick>().knob = knob;
 
         RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
-        RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
-        return new Parts(root.sceneObject, pad.sceneObject);
+        var jump = RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
+        return new Parts(root.sceneObject, pad.sceneObject, canvas.sceneObject, jump);
     }
 
-    static void RoundButton(string name, Transform parent, string label, string key, Vector2 offset, float size, Color colour, string buttonName)
+    static SceneObject RoundButton(string name, Transform parent, string label, string key, Vector2 offset, float size, Color colour, string buttonName)
     {
         var face = Ui.Image(name, parent, UiAnchor.BottomRight, offset, new Vector2(size, size), colour.WithAlpha(0.82f), ShapeTextures.Disc());
         Ui.Image(name + "Rim", face.transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), new Color(1, 1, 1, 0.5f), ShapeTextures.Ring((int)size, 0.06f)).raycastTarget = false;
@@ -41,5 +41,6 @@ internal static class MobileControls
         var hold = face.AddComponent<TouchButton>();
         hold.buttonName = buttonName;
         hold.targetImage = face;
+        return face.sceneObject;
     }
 }

@@ -29,6 +29,7 @@ internal static class PlayerCharacters
         c.tag = FlowKeys.PlayerTag;
         c.layer = MissionLayers.Characters;
         animator.AddState(GameHandler.VictoryState, RobotClips.Victory());
+        RobotClips.AddFormStates(animator);
 
         var s = entry.stats;
         status.characterName = entry.name;

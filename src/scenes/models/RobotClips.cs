@@ -65,6 +65,48 @@ public static class RobotClips
         .Rotate("Hips/LegR", (0f, Vector3.Zero), (0.3f, new Vector3(-10, 0, 0), Ease.Out), (0.7f, Vector3.Zero), (1.3f, Vector3.Zero))
         .Rotate("Hips/Body/Head", (0f, Vector3.Zero), (0.45f, new Vector3(12, 0, 0), Ease.Smooth), (0.9f, Vector3.Zero), (1.3f, Vector3.Zero));
 
+    /// <summary>The state that folds the robot down into its car or its lion.</summary>
+    public const string FoldState = "Corvel_RPG_Mage_Skill04_Demo";
+    /// <summary>The state that unfolds the robot back up out of another form.</summary>
+    public const string RiseState = "MoveAttack2";
+
+    /// <summary>
+    /// Folding down: the arms tuck in, the head sinks into the shoulders, the body bends forward over
+    /// drawn-up legs and the whole robot shrinks into a low block on the ground, where it stays.
+    /// </summary>
+    public static AnimClip Fold() => new AnimClip(FoldState, 1.4f, WrapMode.ClampForever)
+        .Move("Hips", (0f, new Vector3(0, 1f, 0)), (0.3f, new Vector3(0, 1.08f, 0), Ease.Out), (1.1f, new Vector3(0, 0.35f, 0), Ease.In), (1.4f, new Vector3(0, 0.3f, 0)))
+        .Rotate("Hips", (0f, Vector3.Zero), (0.3f, Vector3.Zero), (1.1f, new Vector3(-70, 0, 0), Ease.Smooth), (1.4f, new Vector3(-90, 0, 0)))
+        .Scale("Hips", (0f, 1f), (0.5f, 1f), (1.4f, 0.55f, Ease.In))
+        .Rotate("Hips/Body", (0f, Vector3.Zero), (0.6f, new Vector3(-30, 0, 0), Ease.Smooth), (1.4f, new Vector3(-20, 0, 0)))
+        .Move("Hips/Body/Head", (0f, new Vector3(0, 0.76f, 0)), (0.5f, new Vector3(0, 0.76f, 0)), (1f, new Vector3(0, 0.45f, 0), Ease.Smooth), (1.4f, new Vector3(0, 0.45f, 0)))
+        .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -4)), (0.3f, new Vector3(0, 0, -70), Ease.Out), (0.9f, new Vector3(-80, 0, 10), Ease.Smooth), (1.4f, new Vector3(-90, 0, 10)))
+        .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 4)), (0.3f, new Vector3(0, 0, 70), Ease.Out), (0.9f, new Vector3(-80, 0, -10), Ease.Smooth), (1.4f, new Vector3(-90, 0, -10)))
+        .Rotate("Hips/LegL", (0f, Vector3.Zero), (0.5f, Vector3.Zero), (1.2f, new Vector3(90, 0, 0), Ease.Smooth), (1.4f, new Vector3(90, 0, 0)))
+        .Rotate("Hips/LegR", (0f, Vector3.Zero), (0.5f, Vector3.Zero), (1.2f, new Vector3(90, 0, 0), Ease.Smooth), (1.4f, new Vector3(90, 0, 0)));
+
+    /// <summary>
+    /// Rising up: from the folded block the legs swing down, the body straightens and grows to full
+    /// size, the head pops up and the arms snap out to the sides before settling into the stance.
+    /// </summary>
+    public static AnimClip Rise() => new AnimClip(RiseState, 1.2f, WrapMode.Once)
+        .Move("Hips", (0f, new Vector3(0, 0.3f, 0)), (0.5f, new Vector3(0, 0.9f, 0), Ease.Out), (0.75f, new Vector3(0, 1.1f, 0), Ease.Out), (1.2f, new Vector3(0, 1f, 0)))
+        .Rotate("Hips", (0f, new Vector3(-90, 0, 0)), (0.55f, Vector3.Zero, Ease.Out), (1.2f, Vector3.Zero))
+        .Scale("Hips", (0f, 0.55f), (0.6f, 1.06f, Ease.Out), (0.9f, 1f, Ease.Smooth), (1.2f, 1f))
+        .Rotate("Hips/Body", (0f, new Vector3(-20, 0, 0)), (0.6f, new Vector3(8, 0, 0), Ease.Out), (1.2f, Vector3.Zero))
+        .Move("Hips/Body/Head", (0f, new Vector3(0, 0.45f, 0)), (0.55f, new Vector3(0, 0.45f, 0)), (0.8f, new Vector3(0, 0.8f, 0), Ease.Out), (1.2f, new Vector3(0, 0.76f, 0)))
+        .Rotate("Hips/Body/ArmL", (0f, new Vector3(-90, 0, 10)), (0.6f, new Vector3(0, 0, -85), Ease.Out), (1.2f, new Vector3(0, 0, -4), Ease.Smooth))
+        .Rotate("Hips/Body/ArmR", (0f, new Vector3(-90, 0, -10)), (0.6f, new Vector3(0, 0, 85), Ease.Out), (1.2f, new Vector3(0, 0, 4), Ease.Smooth))
+        .Rotate("Hips/LegL", (0f, new Vector3(90, 0, 0)), (0.45f, Vector3.Zero, Ease.Out), (1.2f, Vector3.Zero))
+        .Rotate("Hips/LegR", (0f, new Vector3(90, 0, 0)), (0.45f, Vector3.Zero, Ease.Out), (1.2f, Vector3.Zero));
+
+    /// <summary>Adds the fold and rise states of the form switch; the rise ends in "Idle".</summary>
+    public static void AddFormStates(Animator animator)
+    {
+        animator.AddState(FoldState, Fold());
+        animator.AddState(RiseState, Rise(), next: "Idle", nextFade: 0.1f);
+    }
+
     /// <summary>Adds the states every walking robot uses to an animator, starting in "Idle".</summary>
     public static void AddMovementStates(Animator animator)
     {

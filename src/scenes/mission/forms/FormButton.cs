@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.Input;
+using Quadform.Platform.Kits.Touch;
+using Quadform.Platform.Render;
+using Quadform.Platform.UI;
+using Quadform.Scenes.Common;
+
+namespace Quadform.Scenes.Mission.Forms;
+
+/// <summary>The round on-screen buttons of the forms: a tinted disc with a rim, a label and its key.</summary>
+internal static class FormButton
+{
+    /// <summary>A button that runs <paramref name="onClick"/> when tapped.</summary>
+    public static UiButton Tap(string name, Transform parent, string label, string key, UiAnchor anchor, Vector2 offset, float size, Color colour, Action onClick)
+    {
+        var face = Face(name, parent, label, key, anchor, offset, size, colour);
+        var button = face.AddComponent<UiButton>();
+        button.highlightedColor = new Color(1.1f, 1.1f, 1.1f);
+        button.pressedColor = new Color(0.7f, 0.7f, 0.7f);
+        button.onClick.AddListener(onClick);
+        if (KeyOf(key) is { } k)
+        {
+            var press = face.AddComponent<ButtonKey>();
+            press.key = k;
+            press.button = button;
+        }
+        return button;
+    }
+
+    /// <summary>A button held down as the named input button (attacks, jumps).</summary>
+    public static TouchButton Hold(string name, Transform parent, string label, string key, UiAnchor anchor, Vector2 offset, float size, Color colour, string buttonName)
+    {
+        var face = Face(name, parent, label, key, anchor, offset, size, colour);
+        var hold = face.AddComponent<TouchButton>();
+        hold.buttonName = buttonName;
+        hold.targetImage = face;
+        return hold;
+    }
+
+    /// <summary>The key printed on a button: a digit or a letter.</summary>
+    static Key? KeyOf(string label)
+    {
+        if (label.Length != 1) return null;
+        char c = label[0];
+        if (c >= '0' && c <= '9') return Key.Alpha0 + (c - '0');
+        if (c >= 'A' && c <= 'Z') return Key.A + (c - 'A');
+        return null;
+    }
+
+    static UiImage Face(string name, Transform parent, string label, string key, UiAnchor anchor, Vector2 offset, float size, Color colour)
+    {
+        var face = Ui.Image(name, parent, anchor, offset, new Vector2(size, size), colour.WithAlpha(0.82f), ShapeTextures.Disc());
+        Ui.Image(name + "Rim", face.transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), new Color(1, 1, 1, 0.5f), ShapeTextures.Ring((int)size, 0.06f)).raycastTarget = false;
+        Ui.Fill(name + "Label", face.transform, label, size * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, size * 0.12f));
+        if (key.Length > 0)
+            Ui.Text(name + "Key", face.transform, key, size * 0.12f, UiAnchor.Center, new Vector2(0, size * 0.2f), new Vector2(size, size * 0.2f), color: new Color(1, 1, 1, 0.7f));
+        return face;
+    }
+}
