@@ -111,9 +111,17 @@ public sealed class FormSwitchingSceneTests : SceneHostTest
         Assert.True(rise > 0.6f, $"the lion does not leap: its body is {rise} up");
 
         int before = Shots();
+        Get(lion).transform.Rotation = Angles.FromEuler(0, -90, 0); // facing +X
         Assert.True(host.Press("ShootButton"));
         host.Step(0.05);
         Assert.Equal(before + 2, Shots());
+        var fired = new List<SceneObject>();
+        host.World.FindAllWithTag("Untagged", fired);
+        fired.RemoveAll(o => o.name != "Particle" || o.parent != null);
+        var from = fired[0].transform.Position;
+        host.Step(0.3);
+        var went = fired[0].transform.Position - from;
+        Assert.True(went.X > 1 && MathF.Abs(went.Z) < 0.3f, $"the shot flew {went}, not the way the lion faces");
         host.Step(3.1);
         Assert.Equal(before, Shots());
 

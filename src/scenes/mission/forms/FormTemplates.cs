@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using System.Numerics;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Audio;
@@ -65,6 +66,7 @@ internal sealed class FormTemplates
         var pulse = B.Empty("Bolt", root.transform);
         B.Shape("Head", pulse.transform, Vector3.Zero, Mesh.Sphere(size, 12), hot);
         B.Box("Trail", pulse.transform, new Vector3(0, 0, size * 3), new Vector3(size, size, size * 6), new Material(colour.WithAlpha(0.45f)) { unlit = true });
+        root.AddComponent<ShotAim>(); // before the flight reads its direction
         var hit = root.AddComponent<ProjectileDamage>();
         hit.damage = damage;
         hit.speed = ShotSpeed;
