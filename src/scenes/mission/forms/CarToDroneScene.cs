@@ -1,3 +1,4 @@
+using Quadform.Game.World;
 using System.Numerics;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quadform.Platform.Core;
-using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
@@ -19,12 +18,6 @@ internal static class FormButton
         button.highlightedColor = new Color(1.1f, 1.1f, 1.1f);
         button.pressedColor = new Color(0.7f, 0.7f, 0.7f);
         button.onClick.AddListener(onClick);
-        if (KeyOf(key) is { } k)
-        {
-            var press = face.AddComponent<ButtonKey>();
-            press.key = k;
-            press.button = button;
-        }
         return button;
     }
 
@@ -36,16 +29,6 @@ internal static class FormButton
         hold.buttonName = buttonName;
         hold.targetImage = face;
         return hold;
-    }
-
-    /// <summary>The key printed on a button: a digit or a letter.</summary>
-    static Key? KeyOf(string label)
-    {
-        if (label.Length != 1) return null;
-        char c = label[0];
-        if (c >= '0' && c <= '9') return Key.Alpha0 + (c - '0');
-        if (c >= 'A' && c <= 'Z') return Key.A + (c - 'A');
-        return null;
     }
 
     static UiImage Face(string name, Transform parent, string label, string key, UiAnchor anchor, Vector2 offset, float size, Color colour)

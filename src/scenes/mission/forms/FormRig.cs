@@ -57,7 +57,23 @@ internal static class FormRig
             ClipSynth.Whoosh(0.8f)), 0.8f);
         t.Tree = TreeGroup.Build();
         FormControls.Build(t, chosen, onFoot);
+        Keys(world, t);
         return t;
+    }
+
+    /// <summary>The desktop keys of the form changes, each tied to the on-screen button it stands for.</summary>
+    static void Keys(World world, Transformation t)
+    {
+        var keys = t.AddComponent<FormKeys>();
+        keys.transformation = t;
+        keys.carToRobotButton = world.FindIncludingInactive("CarRobotButton");
+        keys.lionToRobotButton = world.FindIncludingInactive("balltorobotbtn");
+        keys.robotToCarButton = world.FindIncludingInactive("CAr_btn");
+        keys.droneToCarButton = world.FindIncludingInactive("DroneCarButton");
+        keys.robotToLionButton = world.FindIncludingInactive("lion_btn");
+        keys.carToDroneButton = world.FindIncludingInactive("CarDroneButton");
+        keys.shotButton = world.FindIncludingInactive("ShootButton");
+        keys.carShotButton = world.FindIncludingInactive("CarShootButton");
     }
 
     /// <summary>The stored character as the form switch will read it (the first when the index is not one).</summary>

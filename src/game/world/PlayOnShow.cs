@@ -1,7 +1,7 @@
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 
-namespace Quadform.Scenes.Mission.Forms;
+namespace Quadform.Game.World;
 
 /// <summary>Plays a piece from its start each time its object is shown, so a scene shown twice plays twice.</summary>
 public sealed class PlayOnShow : Component
