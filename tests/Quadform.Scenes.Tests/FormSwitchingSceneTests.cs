@@ -70,6 +70,11 @@ public sealed class FormSwitchingSceneTests : SceneHostTest
         Assert.True(Get("CAr_cam").activeInHierarchy);
         Assert.True(Vector2.Distance(new Vector2(at.X, at.Z), new Vector2(Get(car).transform.Position.X, Get(car).transform.Position.Z)) < 0.5f);
         Shows("car", CarButtons);
+        var parked = Get(car).transform.Position;
+        host.HoldKey(Key.S); // backwards, away from the plinth in front
+        host.Step(2);
+        host.HoldKey(Key.S, false);
+        Assert.True(Vector3.Distance(parked, Get(car).transform.Position) > 2, $"the car did not drive: {Get(car).transform.Position}");
 
         Assert.True(host.Press("CarDroneButton"));
         host.Step(0.3);
