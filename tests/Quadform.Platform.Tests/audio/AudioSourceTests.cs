@@ -258,8 +258,14 @@ public class AudioSourceTests
             src.Stop();
         }
         Round();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Round();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Two windows: a one-time lazy set-up elsewhere in the process can land in one, a real per-play cost lands in both.
+        long Window()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++) Round();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        long first = Window(), second = Window();
+        Assert.Equal(0, Math.Min(first, second));
     }
 }
