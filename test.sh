@@ -24,7 +24,8 @@ fi
 dotnet build Quadform.slnx -c Release -warnaserror -nologo -v q
 log=$(mktemp)
 status=0
-dotnet test Quadform.slnx -c Release --no-build -nologo 2>&1 | tee "$log" || status=$?
+# One test project at a time: the window and allocation checks are steadier without the others competing.
+dotnet test Quadform.slnx -c Release --no-build -nologo -m:1 2>&1 | tee "$log" || status=$?
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 rm -f "$log"
