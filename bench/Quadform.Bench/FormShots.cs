@@ -1,10 +1,6 @@
 using Quadform.Game.Avatar;
-using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
-using Quadform.Platform.Storage;
-using Quadform.Platform.UI;
-using Quadform.Scenes;
 
 namespace Quadform.Bench;
 
@@ -14,12 +10,8 @@ internal static class FormShots
     internal static void Run(string folder)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(Path.GetTempPath(), $"quadform-forms-{Environment.ProcessId}.db");
-        using var settings = new StoredSettings(path);
-        var host = DesktopGame.Create(GameScenes.All, settings);
-        try
+        BenchGame.Run("forms", (host, settings) =>
         {
-            host.Open();
             settings.SetInt("CurrentLevel", 1);
             settings.SetInt("CurrentItemInPlay", 2);
             var world = host.World;
@@ -42,14 +34,7 @@ internal static class FormShots
             host.RunFrames(200); Shot(host, folder, "10-lion");
             t.transform_lion_robot(); host.RunFrames(200); Shot(host, folder, "11-lion-to-robot");
             Console.WriteLine($"forms done: {Transformation.player_number} {Transformation.vehicleNumber}");
-        }
-        finally
-        {
-            UiRenderer.ReleaseGpu();
-            host.Close();
-            AudioDevice.Close();
-            foreach (var f in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(path) + "*")) File.Delete(f);
-        }
+        });
     }
 
     static Transformation? FindTransformation(World world)

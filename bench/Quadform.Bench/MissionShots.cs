@@ -1,10 +1,7 @@
-using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Storage;
-using Quadform.Platform.UI;
-using Quadform.Scenes;
 
 namespace Quadform.Bench;
 
@@ -17,25 +14,14 @@ internal static class MissionShots
     internal static void Run(string folder)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(Path.GetTempPath(), $"quadform-shots-{Environment.ProcessId}.db");
-        using var settings = new StoredSettings(path);
-        var host = DesktopGame.Create(GameScenes.All, settings);
-        try
+        BenchGame.Run("shots", (host, settings) =>
         {
-            host.Open();
             for (int level = 1; level <= 3; level++)
             {
                 Play(host, settings, level, win: true, folder);
                 Play(host, settings, level, win: false, folder);
             }
-        }
-        finally
-        {
-            UiRenderer.ReleaseGpu();
-            host.Close();
-            AudioDevice.Close();
-            foreach (var f in Directory.GetFiles(Path.GetTempPath(), Path.GetFileName(path) + "*")) File.Delete(f);
-        }
+        });
     }
 
     static void Play(WindowHost host, StoredSettings settings, int level, bool win, string folder)
