@@ -16,9 +16,8 @@ public static class CarModel
 
     public static SceneObject Build(string name, RobotColours c, Transform? parent = null)
     {
-        var paint = B.Paint(c.body);
-        var trim = B.Paint(c.trim);
-        var dark = B.Paint(c.joints);
+        var paints = RobotPaints.Of(c);
+        Material paint = paints.body, trim = paints.trim, dark = paints.joints;
         var glass = new Material(new Color(0.15f, 0.2f, 0.28f, 0.8f));
         var lamp = B.Paint("#FFF4C2");
         var rear = B.Paint("#E03A3A");

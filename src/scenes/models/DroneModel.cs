@@ -13,10 +13,8 @@ public static class DroneModel
 {
     public static SceneObject Build(string name, RobotColours c, Transform? parent = null)
     {
-        var body = B.Paint(c.body);
-        var trim = B.Paint(c.trim);
-        var dark = B.Paint(c.joints);
-        var glow = B.Paint(c.visor);
+        var paints = RobotPaints.Of(c);
+        Material body = paints.body, trim = paints.trim, dark = paints.joints, glow = paints.visor;
         var blade = new Material(new Color(0.85f, 0.9f, 0.95f, 0.55f));
 
         var root = B.Empty(name, parent);

@@ -18,9 +18,8 @@ public static class LionModel
 
     public static SceneObject Build(string name, RobotColours c, Transform? parent = null)
     {
-        var body = B.Paint(c.body);
-        var mane = B.Paint(c.trim);
-        var dark = B.Paint(c.joints);
+        var paints = RobotPaints.Of(c);
+        Material body = paints.body, mane = paints.trim, dark = paints.joints;
         var eyes = new Material(c.visor) { unlit = true };
 
         var root = B.Empty(name, parent);

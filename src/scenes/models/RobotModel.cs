@@ -13,10 +13,8 @@ public static class RobotModel
 {
     public static SceneObject Build(string name, RobotColours c, Transform? parent = null)
     {
-        var body = B.Paint(c.body);
-        var trim = B.Paint(c.trim);
-        var joints = B.Paint(c.joints);
-        var visor = B.Paint(c.visor);
+        var paints = RobotPaints.Of(c);
+        Material body = paints.body, trim = paints.trim, joints = paints.joints, visor = paints.visor;
 
         var root = B.Empty(name, parent);
         var hips = B.Empty("Hips", root.transform, new Vector3(0, 1.0f, 0));
