@@ -142,9 +142,12 @@ public sealed class CombatScene : IDisposable
 
     public void Dispose()
     {
+        var errors = host.LogLines.Where(l => l.Contains("ERROR", StringComparison.Ordinal)).ToList();
         host.Dispose();
         MissionScene.ResetStatics();
         try { File.Delete(path); } catch (IOException) { }
+        // nothing may go wrong inside unnoticed
+        Assert.Empty(errors);
     }
 }
 

@@ -92,7 +92,7 @@ public class DamageVolumeTests : IDisposable
         r.spawnCar = scene.Template("BurntCar");
         var blast = scene.Template("Blast");
         var emitter = blast.AddComponent<ParticleEmitter>();
-        emitter.playOnStart = false;
+        emitter.playOnEnable = false;
         emitter.burst = 20;
         r.blastparticle = blast;
         var bomb = new SceneObject("BombSound") { tag = "bomb" };

@@ -11,7 +11,8 @@ namespace Quadform.Platform.Render.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    public bool playOnStart = true;
+    /// <summary>Plays whenever the emitter is switched on (and so at once for a fresh copy).</summary>
+    public bool playOnEnable = true;
     public bool loop;
     /// <summary>Seconds of steady emission after each play (when not looping).</summary>
     public float duration = 1f;
@@ -70,18 +71,17 @@ public sealed class ParticleEmitter : Component
         random = seed * 2654435761u + (uint)GetHashCode() | 1u;
     }
 
-    protected internal override void OnEnabled() => ParticleRegistry.Of(world).Add(this);
+    protected internal override void OnEnabled()
+    {
+        ParticleRegistry.Of(world).Add(this);
+        if (playOnEnable) Play();
+    }
 
     protected internal override void OnDisabled()
     {
         registry?.Remove(this);
         count = 0;
         emitting = false;
-    }
-
-    protected internal override void OnStart()
-    {
-        if (playOnStart) Play();
     }
 
     /// <summary>Starts emitting from the beginning: the burst now, then the stream.</summary>
