@@ -11,7 +11,7 @@ namespace Quadform.Platform.Render.Particles;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    /// <summary>Plays whenever the emitter is switched on (and so at once for a fresh copy).</summary>
+    /// <summary>Plays whenever the emitter is switched on (a fresh copy too), from its next frame unless stopped first.</summary>
     public bool playOnEnable = true;
     public bool loop;
     /// <summary>Seconds of steady emission after each play (when not looping).</summary>
@@ -46,14 +46,14 @@ public sealed class ParticleEmitter : Component
 
     Particle[]? pool;
     int count;
-    bool emitting;
+    bool emitting, pendingPlay;
     float emitted, elapsed;
     uint random;
     internal ParticleRegistry? registry;
     internal int registryIndex = -1;
 
     /// <summary>Emitting or with particles still alive.</summary>
-    public bool isPlaying => emitting || count > 0;
+    public bool isPlaying => emitting || pendingPlay || count > 0;
     public bool isEmitting => emitting;
     public int particleCount => count;
 
@@ -74,19 +74,20 @@ public sealed class ParticleEmitter : Component
     protected internal override void OnEnabled()
     {
         ParticleRegistry.Of(world).Add(this);
-        if (playOnEnable) Play();
+        pendingPlay = playOnEnable;
     }
 
     protected internal override void OnDisabled()
     {
         registry?.Remove(this);
         count = 0;
-        emitting = false;
+        emitting = pendingPlay = false;
     }
 
     /// <summary>Starts emitting from the beginning: the burst now, then the stream.</summary>
     public void Play()
     {
+        pendingPlay = false;
         EnsurePool();
         emitting = true;
         elapsed = 0;
@@ -95,12 +96,12 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Stops emitting; particles already out live on.</summary>
-    public void Stop() => emitting = false;
+    public void Stop() => emitting = pendingPlay = false;
 
     /// <summary>Stops emitting and removes every particle.</summary>
     public void Clear()
     {
-        emitting = false;
+        emitting = pendingPlay = false;
         count = 0;
     }
 
@@ -115,6 +116,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Moves the particles on by the seconds and emits what is due.</summary>
     public void Advance(float dt)
     {
+        if (pendingPlay) Play();
         if (!(dt > 0) || pool == null) return;
         float keep = drag > 0 ? MathF.Max(0, 1 - drag * dt) : 1;
         for (int i = 0; i < count;)
