@@ -5,6 +5,7 @@ using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 using Xunit.Abstractions;
 using GameInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Render;
 
@@ -133,9 +134,7 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
         try
         {
             host.RunFrames(20);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(60);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = Allocations.During(() => host.RunFrames(60));
             Assert.True(allocated == 0, $"{allocated} bytes allocated in 60 frames");
             Assert.True(SceneRenderer.LastStats.drawCalls >= 4);
         }
