@@ -9,6 +9,7 @@ using Quadform.Platform.Physics;
 using Quadform.Platform.UI;
 using Quadform.Game.Combat;
 using Quadform.Platform.Kits.Rpg;
+using Quadform.Testing;
 using CoreWorld = Quadform.Platform.Core.World;
 
 namespace Quadform.Game.Tests.Combat;
@@ -21,18 +22,18 @@ namespace Quadform.Game.Tests.Combat;
 public sealed class CombatScene : IDisposable
 {
     public readonly HeadlessHost host;
-    readonly string path;
+    readonly TestHost harness;
     Action<CoreWorld> build = _ => { };
     SceneObject? holder;
     double startedAt;
 
     public CombatScene()
     {
-        path = Path.Combine(Path.GetTempPath(), $"quadform-combat-{Guid.NewGuid():N}.db");
         var scenes = new SceneList()
             .Add("Start", _ => new SceneObject("Start marker"))
             .Add(FlowKeys.MainScene, w => build(w));
-        host = new HeadlessHost(scenes, path);
+        harness = new TestHost(TestOptions.Game, scenes);
+        host = harness.host;
         MissionScene.ResetStatics();
     }
 
@@ -142,12 +143,8 @@ public sealed class CombatScene : IDisposable
 
     public void Dispose()
     {
-        var errors = host.LogLines.Where(l => l.Contains("ERROR", StringComparison.Ordinal)).ToList();
-        host.Dispose();
+        harness.Dispose();
         MissionScene.ResetStatics();
-        try { File.Delete(path); } catch (IOException) { }
-        // nothing may go wrong inside unnoticed
-        Assert.Empty(errors);
     }
 }
 

@@ -3,12 +3,14 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 using Quadform.Platform.Render.Particles;
+using Quadform.Platform.Tests.Core;
 using Quadform.Platform.Tests.Render;
+using Quadform.Testing;
 using Xunit.Abstractions;
 
 namespace Quadform.Platform.Tests.Render.Particles;
 
-public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>
+public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>, IDisposable
 {
     readonly VirtualDisplayFixture display;
     readonly ITestOutputHelper output;
@@ -19,22 +21,26 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>
         this.output = output;
     }
 
-    const float Dt = 1f / 60f;
+        /// <summary>One emitter set up as asked, after its first frame (the one it starts playing in).</summary>
+    readonly List<TestWorld> worlds = new();
 
-    static (World world, ParticleEmitter emitter) One(Action<ParticleEmitter> setup)
+    public void Dispose()
     {
-        var world = new World(new SceneList());
+        foreach (var w in worlds) w.Dispose();
+    }
+
+    (TestWorld world, ParticleEmitter emitter) One(Action<ParticleEmitter> setup)
+    {
+        var world = new TestWorld();
+        worlds.Add(world);
         var o = new SceneObject("Fx");
         var e = o.AddComponent<ParticleEmitter>();
         setup(e);
-        world.Frame(0);
+        world.Frames(1);
         return (world, e);
     }
 
-    static void Frames(World w, int n)
-    {
-        for (int i = 0; i < n; i++) w.Frame(Dt);
-    }
+    static void Frames(TestWorld w, int n) => w.Frames(n);
 
     [Fact]
     public void A_burst_lives_its_lifetime_and_the_emitter_then_stops_playing()
@@ -123,7 +129,7 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Copies_have_pools_of_their_own_and_switching_off_clears_them()
     {
-        var world = new World(new SceneList());
+        using var world = new TestWorld();
         var holder = new SceneObject("Templates");
         holder.SetActive(false);
         var t = new SceneObject("Fx", holder.transform).AddComponent<ParticleEmitter>();
@@ -139,7 +145,7 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Playing_emitters_allocate_nothing_per_frame()
     {
-        var world = new World(new SceneList());
+        using var world = new TestWorld();
         for (int i = 0; i < 10; i++)
         {
             var e = new SceneObject("Fx" + i).AddComponent<ParticleEmitter>();
@@ -147,16 +153,13 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>
             e.rate = 50;
             e.lifetime = 0.5f;
         }
-        Frames(world, 60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(world, 300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfFrames(() => world.Frames(1), 60, 300));
     }
 
     [Fact]
     public void Particles_glow_on_screen_in_one_batch_per_material()
     {
-        if (!display.Available) { output.WriteLine(display.SkipReason); return; }
+        display.Require();
         var host = new WindowHost(new SceneList().Add("fx", _ =>
         {
             RenderSettings.Reset();
