@@ -33,7 +33,8 @@ public sealed class BulletSetParentC : Component
     {
         if (ended || penetrate || !other.sceneObject.CompareTag(ShotFlight.WallTag)) return;
         ended = true;
-        if (hitEffect != null && !hitEffect.IsDestroyed) Copy(hitEffect, transform.Position, transform.Rotation);
+        if (hitEffect != null && !hitEffect.IsDestroyed)
+            Destroy(Copy(hitEffect, transform.Position, transform.Rotation), GetComponent<ProjectileDamage>()?.effectLifetime ?? ShotFlight.EffectLifetime);
         Destroy(sceneObject);
     }
 }

@@ -15,6 +15,8 @@ namespace Quadform.Game.Combat;
 public abstract class ShotFlight : Component
 {
     public const string WallTag = "Wall";
+    /// <summary>Seconds a hit effect stays when the shot has no kit component to say.</summary>
+    public const float EffectLifetime = 1.5f;
 
     protected ProjectileDamage? damage;
     bool ended;
@@ -63,7 +65,9 @@ public abstract class ShotFlight : Component
         if (ended) return;
         ended = true;
         var effect = HitEffect;
-        if (effect != null && !effect.IsDestroyed) Copy(effect, transform.Position, transform.Rotation);
+        // the kit's effect lifetime keeps wall sparks from piling up in a long fight
+        if (effect != null && !effect.IsDestroyed)
+            Destroy(Copy(effect, transform.Position, transform.Rotation), damage?.effectLifetime ?? EffectLifetime);
         if (damage != null && !damage.IsDestroyed && damage.bombHitSet is { enable: true }) damage.ExplosionDamage();
         Destroy(sceneObject);
     }

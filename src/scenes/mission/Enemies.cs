@@ -49,6 +49,8 @@ internal sealed class Enemies
         status.deathBody = spawn.kind == EnemyKind.Brute ? bruteWreck : raiderWreck;
         status.Death_partical = templates.deathBurst;
 
+        // the robots' strike volumes wear them down as well
+        m.AddComponent<parical_health>();
         var ai = m.AddComponent<MonsterAI>();
         ai.animator = animator;
         ai.attackPower = k.power;

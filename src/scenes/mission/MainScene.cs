@@ -6,6 +6,7 @@ using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
+using Quadform.Scenes.Mission.Combat;
 using Quadform.Scenes.Mission.Forms;
 using B = Quadform.Scenes.Common.Build;
 
@@ -36,7 +37,11 @@ public static class MainScene
         var audio = new MissionAudio();
         Action click = audio.click.Play;
         var controls = MobileControls.Build();
-        FormRig.Build(world, handler.Players, camera, controls);
+        var forms = FormRig.Build(world, handler.Players, camera, controls);
+        var fight = new CombatTemplates();
+        AttackRig.Build(world, forms, handler.Players, fight);
+        HealthBars.Build(handler.Players[FormRig.Chosen(world, handler.Players.Length)]);
+        fight.Seal();
         var hud = MissionHud.Build(handler, click);
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
