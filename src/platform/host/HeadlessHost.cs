@@ -34,6 +34,7 @@ public sealed class HeadlessHost : IDisposable
         Settings = new StoredSettings(settingsPath);
         World.Settings = Settings;
         World.AddSystem(new UiSystem());
+        World.AddSystem(new SaveNoticeSystem());
         World.AddSystem(new PhysicsWorld());
         Application.urlOpener = openedUrls.Add;
         pollInput = () => Quadform.Platform.Input.Input.Poll(Input, FrameTime);
