@@ -4,6 +4,7 @@ using Microsoft.Data.Sqlite;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Storage;
+using Quadform.Platform.UI;
 
 namespace Quadform.Platform.Tests.Storage;
 
@@ -52,7 +53,7 @@ public class StoredSettingsBadFileTests
                 Assert.True(host.LoadScene("Shop"));
                 host.StepFrames(1);
                 var wallet = host.Find("Wallet")!.GetComponent<Wallet>()!;
-                Assert.True(coinsShown == wallet.shown, string.Join("\n", host.LogLines));
+                Assert.Equal(coinsShown, wallet.shown);
 
                 var frame = Stopwatch.StartNew();
                 wallet.earn = true;
@@ -69,6 +70,9 @@ public class StoredSettingsBadFileTests
                 host.StepFrames(1);
                 Assert.Equal(coinsShown + 150, host.Settings.GetInt("Score"));
                 Assert.Equal(told ? 1 : 0, host.Toasts.Count(t => t.StartsWith(Warning, StringComparison.Ordinal)));
+                // Long enough on screen to be read.
+                host.Step(3);
+                Assert.Equal(told, Toast.Current?.StartsWith(Warning, StringComparison.Ordinal) == true);
 
                 spoiled.Dispose();
                 if (store == BadStore.LockedFile)
