@@ -9,9 +9,9 @@ public static class Toast
     public const float Duration = 2f;
     const float FadeTime = 0.25f, FontSize = 26f, Padding = 16f, BottomMargin = 96f, MaxWidth = 900f;
 
-    static string? message;
-    static double shownAt;
-    static float shownFor = Duration;
+    static string? message { get => Ambient.state.toastMessage; set => Ambient.state.toastMessage = value; }
+    static double shownAt { get => Ambient.state.toastShownAt; set => Ambient.state.toastShownAt = value; }
+    static float shownFor { get => Ambient.state.toastShownFor; set => Ambient.state.toastShownFor = value; }
     static readonly TextLayout layout = new();
 
     /// <summary>Raised with each message shown (the headless host records them).</summary>
@@ -24,6 +24,7 @@ public static class Toast
         message = text;
         shownAt = Time.unscaledTime;
         shownFor = seconds;
+        Ambient.state.toastSink?.Invoke(text);
         Shown?.Invoke(text);
     }
 

@@ -5,6 +5,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Storage;
 
@@ -44,11 +45,13 @@ public class StoredSettingsBadFileTests
     [InlineData(BadStore.FolderInFilesPlace, 0, true, -1)]
     public void TheGameStartsShowsWhatItCanAndSaysWhenProgressIsNotSaved(BadStore store, int coinsShown, bool told, int coinsInFile)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempSettings();
         var spoiled = Spoil(store, folder);
         try
         {
-            using (var host = new HeadlessHost(Scenes(), folder.Store))
+            // The store complains while the host opens it, before a test could say it expects that: the errors
+            // are checked here instead.
+            using (var host = new HeadlessHost(Scenes(), new HeadlessOptions { settingsPath = folder.Path, failOnErrors = false }))
             {
                 Assert.True(host.LoadScene("Shop"));
                 host.StepFrames(1);
@@ -79,6 +82,9 @@ public class StoredSettingsBadFileTests
                     Wait.Until(() => host.Settings.AllSaved, "the held-up writes to land");
                 if (store == BadStore.NullRow)
                     Assert.Contains(host.LogLines, l => l.StartsWith("WARNING:", StringComparison.Ordinal) && l.Contains("\"Score\"", StringComparison.Ordinal));
+                var errors = host.LogLines.Where(l => l.StartsWith("ERROR", StringComparison.Ordinal)).ToList();
+                Assert.All(errors, l => Assert.Contains("settings store " + folder.Path, l, StringComparison.Ordinal));
+                Assert.Equal(told, errors.Count > 0);
             }
         }
         finally
@@ -86,36 +92,36 @@ public class StoredSettingsBadFileTests
             spoiled.Dispose();
         }
 
-        Assert.Empty(Directory.GetFileSystemEntries(folder.Path, "settings.db.broken-*"));
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Folder, "settings.db.broken-*"));
         if (store == BadStore.FolderInFilesPlace)
         {
-            Assert.True(Directory.Exists(folder.Store));
+            Assert.True(Directory.Exists(folder.Path));
             return;
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = folder.Open();
         Assert.Equal(coinsInFile, reopened.GetInt("Score"));
         Assert.Equal(3, reopened.GetInt("Stars1"));
     }
 
-    static IDisposable Spoil(BadStore store, TempFolder folder)
+    static IDisposable Spoil(BadStore store, TempSettings folder)
     {
         switch (store)
         {
             case BadStore.NullRow:
-                Sql(folder.Store, "CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value INTEGER) WITHOUT ROWID; " +
+                Sql(folder.Path, "CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value INTEGER) WITHOUT ROWID; " +
                     "INSERT INTO settings VALUES('Score', 'int', NULL), ('Stars1', 'int', 3);");
                 return Nothing.Instance;
             case BadStore.ReadOnlyFolder:
-                Seed(folder.Store);
-                return new ReadOnlyPath(folder.Path);
+                Seed(folder.Path);
+                return new ReadOnlyPath(folder.Folder);
             case BadStore.ReadOnlyFile:
-                Seed(folder.Store);
-                return new ReadOnlyPath(folder.Store);
+                Seed(folder.Path);
+                return new ReadOnlyPath(folder.Path);
             case BadStore.LockedFile:
-                Seed(folder.Store);
-                return new WriteLock(folder.Store);
+                Seed(folder.Path);
+                return new WriteLock(folder.Path);
             default:
-                Directory.CreateDirectory(folder.Store);
+                Directory.CreateDirectory(folder.Path);
                 return Nothing.Instance;
         }
     }

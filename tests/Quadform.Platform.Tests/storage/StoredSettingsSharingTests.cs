@@ -1,4 +1,5 @@
 using Quadform.Platform.Storage;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Storage;
 
@@ -31,9 +32,9 @@ public class StoredSettingsSharingTests
     [Fact]
     public void SettingTheValueThisCopyLastSetStillOverwritesTheOtherCopysChange()
     {
-        using var folder = new TempFolder();
-        using (var first = new StoredSettings(folder.Store))
-        using (var second = new StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var first = new StoredSettings(folder.Path))
+        using (var second = new StoredSettings(folder.Path))
         {
             first.SetInt("Score", 100);
             second.SetInt("Score", 40);
@@ -43,7 +44,7 @@ public class StoredSettingsSharingTests
             second.SetFloat("PlayerX", 2.5f);
             first.SetFloat("PlayerX", 1.5f);
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         Assert.Equal(100, reopened.GetInt("Score"));
         Assert.Equal(1.5f, reopened.GetFloat("PlayerX", 0f));
     }
@@ -51,9 +52,9 @@ public class StoredSettingsSharingTests
     [Fact]
     public void AWriteHeldUpByAnotherWriterReturnsAtOnceAndLandsWhenTheFileIsFree()
     {
-        using var folder = new TempFolder();
-        using var settings = new StoredSettings(folder.Store);
-        using (var other = new WriteLock(folder.Store))
+        using var folder = new TempSettings();
+        using var settings = new StoredSettings(folder.Path);
+        using (var other = new WriteLock(folder.Path))
         {
             settings.SetInt("waited", 5);
             settings.SetInt("waited", 6);
@@ -67,7 +68,7 @@ public class StoredSettingsSharingTests
         Wait.Until(() => settings.AllSaved, "the held-up writes to land");
         Assert.Null(settings.TakeSaveNotice());
 
-        using var reader = new StoredSettings(folder.Store);
+        using var reader = new StoredSettings(folder.Path);
         Assert.Equal(6, reader.GetInt("waited"));
         Assert.Equal(0.5f, reader.GetFloat("also", 0f));
     }
@@ -75,15 +76,15 @@ public class StoredSettingsSharingTests
     [Fact]
     public async Task AFileHeldTooLongIsToldOnceAndTheWriteStillLandsOnClosing()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempSettings();
         using var log = new LogCapture();
-        var settings = new StoredSettings(folder.Store, TimeSpan.FromSeconds(0.3));
-        var other = new WriteLock(folder.Store);
+        var settings = new StoredSettings(folder.Path, TimeSpan.FromSeconds(0.3));
+        var other = new WriteLock(folder.Path);
         try
         {
             settings.SetInt("blocked", 8);
             Assert.Equal(8, settings.GetInt("blocked"));
-            Wait.Until(() => log.Any(l => l.StartsWith("WARNING:", StringComparison.Ordinal) && l.Contains(folder.Store, StringComparison.Ordinal) && l.Contains("\"blocked\"", StringComparison.Ordinal)), "the warning about the held file");
+            Wait.Until(() => log.Any(l => l.StartsWith("WARNING:", StringComparison.Ordinal) && l.Contains(folder.Path, StringComparison.Ordinal) && l.Contains("\"blocked\"", StringComparison.Ordinal)), "the warning about the held file");
             Assert.StartsWith("Progress can't be saved", settings.TakeSaveNotice(), StringComparison.Ordinal);
             settings.SetInt("blocked", 9);
             Assert.Null(settings.TakeSaveNotice());
@@ -100,7 +101,7 @@ public class StoredSettingsSharingTests
             settings.Dispose();
         }
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("ERROR:", StringComparison.Ordinal));
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         Assert.Equal(9, reopened.GetInt("blocked"));
     }
 
