@@ -3,7 +3,7 @@ using SQLitePCL;
 namespace Quadform.Platform.Storage;
 
 /// <summary>Why a write did not reach the store's file; <see cref="None"/> when it did.</summary>
-enum SaveProblem : byte { None, InUse, ReadOnly, DiskFull, CannotOpen, CannotWrite }
+enum SaveProblem : byte { None, InUse, ReadOnly, ReadOnlyFolder, DiskFull, CannotOpen, CannotWrite }
 
 static class SaveProblems
 {
@@ -11,7 +11,8 @@ static class SaveProblems
     public static string PlayerText(SaveProblem problem) => problem switch
     {
         SaveProblem.InUse => "Progress can't be saved right now: another program is using the save file.",
-        SaveProblem.ReadOnly => "Progress can't be saved: the save folder is read-only. Progress made now lasts until you quit.",
+        SaveProblem.ReadOnly => "Progress can't be saved: the save file is read-only. Progress made now lasts until you quit.",
+        SaveProblem.ReadOnlyFolder => "Progress can't be saved: the save folder is read-only. Progress made now lasts until you quit.",
         SaveProblem.DiskFull => "Progress can't be saved: the disk is full.",
         SaveProblem.CannotOpen => "Progress can't be saved: the save file can't be opened. Progress made now lasts until you quit.",
         _ => "Progress can't be saved: the save file can't be written.",

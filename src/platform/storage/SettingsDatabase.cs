@@ -15,21 +15,16 @@ namespace Quadform.Platform.Storage;
 /// </remarks>
 sealed class SettingsDatabase : IDisposable
 {
-    const string IntKindName = "int";
-    const string FloatKindName = "float";
-
     /// <summary>How long a write waits for another program's lock before it is left to be retried later.</summary>
     internal const int ShortWaitMilliseconds = 2;
 
     readonly SqliteConnection? connection;
     readonly sqlite3_stmt? upsert;
     readonly sqlite3_stmt? lookup;
-    readonly string path;
 
-    SettingsDatabase(SqliteConnection connection, string path)
+    SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-        this.path = path;
         var db = connection.Handle!;
         upsert = Prepare(db,
             "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
@@ -47,10 +42,9 @@ sealed class SettingsDatabase : IDisposable
     }
 
     /// <summary>A store whose writes reach no file this session, for the reason given.</summary>
-    SettingsDatabase(string path, SaveProblem problem)
+    SettingsDatabase(SaveProblem problem)
     {
-        this.path = path;
-        OpenProblem = problem;
+        OpenProblem = problem == SaveProblem.None ? SaveProblem.CannotOpen : problem;
     }
 
     /// <summary>Why nothing written this session reaches the file; <see cref="SaveProblem.None"/> when writes do.</summary>
@@ -85,7 +79,7 @@ sealed class SettingsDatabase : IDisposable
             // Unreadable, or failing in a way nobody foresaw: either way this file stops the game from starting.
             values.Clear();
             if (!MoveAside(path, e.GetType().Name + ": " + e.Message))
-                return new SettingsDatabase(path, SaveProblem.CannotOpen);
+                return new SettingsDatabase(SaveProblem.CannotOpen);
             try
             {
                 return OpenFile(path, busyTimeout, values);
@@ -94,7 +88,7 @@ sealed class SettingsDatabase : IDisposable
             {
                 values.Clear();
                 Log.Error($"settings store {path}: a fresh store could not be made either ({again.Message}); settings will not be saved this session");
-                return new SettingsDatabase(path, ProblemOf(again));
+                return new SettingsDatabase(ProblemOf(again));
             }
         }
     }
@@ -162,7 +156,7 @@ sealed class SettingsDatabase : IDisposable
     static void Bind(sqlite3_stmt statement, string key, SettingValue value)
     {
         raw.sqlite3_bind_text(statement, 1, key);
-        raw.sqlite3_bind_text(statement, 2, value.kind == SettingKind.Int ? IntKindName : FloatKindName);
+        raw.sqlite3_bind_text(statement, 2, SettingsTable.KindName(value.kind));
         raw.sqlite3_bind_int64(statement, 3, value.bits);
     }
 
@@ -197,7 +191,7 @@ sealed class SettingsDatabase : IDisposable
         catch (UnauthorizedAccessException e)
         {
             reason = "its folder cannot be written: " + e.Message;
-            return SaveProblem.ReadOnly;
+            return SaveProblem.ReadOnlyFolder;
         }
         catch (IOException e)
         {
@@ -218,19 +212,19 @@ sealed class SettingsDatabase : IDisposable
             {
                 using (connection)
                 {
-                    CheckTable(connection);
-                    Load(connection, path, values);
+                    SettingsTable.Check(connection);
+                    SettingsTable.Load(connection, path, values);
                 }
                 Log.Error($"settings store {path} is read-only; loaded it, and settings changed now hold for this session only");
-                return new SettingsDatabase(path, SaveProblem.ReadOnly);
+                return new SettingsDatabase(SaveProblem.ReadOnly);
             }
             CreateTable(connection);
             // WAL: one sync per commit, and a second copy of the game reads while this one writes.
             // FULL: a commit is on disk before the write returns.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
-            Load(connection, path, values);
-            return new SettingsDatabase(connection, path);
+            SettingsTable.Load(connection, path, values);
+            return new SettingsDatabase(connection);
         }
         catch
         {
@@ -245,13 +239,13 @@ sealed class SettingsDatabase : IDisposable
         if (!File.Exists(path))
         {
             Log.Error($"settings store {path} cannot be made ({reason}); settings will not be saved this session");
-            return new SettingsDatabase(path, problem);
+            return new SettingsDatabase(problem);
         }
         try
         {
             using var connection = ConnectReadOnly(path, busyTimeout);
-            CheckTable(connection);
-            Load(connection, path, values);
+            SettingsTable.Check(connection);
+            SettingsTable.Load(connection, path, values);
             Log.Error($"settings store {path} cannot be written ({reason}); loaded it read-only, and settings changed now hold for this session only");
         }
         catch (Exception e)
@@ -259,7 +253,7 @@ sealed class SettingsDatabase : IDisposable
             values.Clear();
             Log.Error($"settings store {path} could not be opened ({reason}; reading it: {e.Message}); settings will not be saved this session");
         }
-        return new SettingsDatabase(path, problem);
+        return new SettingsDatabase(problem);
     }
 
     static SqliteConnection ConnectReadOnly(string path, TimeSpan busyTimeout)
@@ -268,7 +262,7 @@ sealed class SettingsDatabase : IDisposable
         try
         {
             // The file is first touched by a query, not by opening.
-            TableExists(connection);
+            SettingsTable.Exists(connection);
             return connection;
         }
         catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY)
@@ -315,7 +309,7 @@ sealed class SettingsDatabase : IDisposable
             if (problems is not ["ok"])
                 throw new InvalidDataException("integrity check failed: " + string.Join("; ", problems));
         }
-        CheckTable(connection);
+        SettingsTable.Check(connection);
     }
 
     static SqliteConnection Connect(string dataSource, SqliteOpenMode mode, TimeSpan busyTimeout)
@@ -347,74 +341,7 @@ sealed class SettingsDatabase : IDisposable
     {
         Execute(connection,
             "CREATE TABLE IF NOT EXISTS settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value INTEGER NOT NULL) WITHOUT ROWID");
-        CheckTable(connection);
-    }
-
-    /// <summary>Throws if there is a settings table of some other layout, which cannot hold our rows.</summary>
-    static void CheckTable(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, pk FROM pragma_table_info('settings') ORDER BY cid";
-        var columns = new List<string>();
-        bool keyIsPrimary = false;
-        using (var reader = command.ExecuteReader())
-        {
-            while (reader.Read())
-            {
-                var name = reader.GetString(0);
-                columns.Add(name);
-                if (name == "key" && reader.GetInt64(1) == 1) keyIsPrimary = true;
-            }
-        }
-        var found = string.Join(", ", columns);
-        if (columns.Count > 0 && (found != "key, kind, value" || !keyIsPrimary))
-            throw new InvalidDataException($"table settings has columns ({found}){(keyIsPrimary ? "" : " not keyed by key")}, expected (key, kind, value) keyed by key");
-    }
-
-    static void Load(SqliteConnection connection, string path, Dictionary<string, SettingValue> values)
-    {
-        // A file opened read-only gets no table made for it; without one it holds no settings.
-        if (!TableExists(connection)) return;
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM settings";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-            LoadRow(reader, path, values);
-    }
-
-    static bool TableExists(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'settings'";
-        return Convert.ToInt64(command.ExecuteScalar(), CultureInfo.InvariantCulture) > 0;
-    }
-
-    /// <summary>Takes one row; a row that is not a setting of this game is skipped and named in the log.</summary>
-    static void LoadRow(SqliteDataReader reader, string path, Dictionary<string, SettingValue> values)
-    {
-        string? key = null;
-        try
-        {
-            if (reader.IsDBNull(0))
-            {
-                Log.Warn($"settings store {path}: ignoring a row without a key");
-                return;
-            }
-            key = reader.GetString(0);
-            var kind = reader.IsDBNull(1) ? null : reader.GetString(1);
-            bool isInteger = !reader.IsDBNull(2) && reader.GetFieldType(2) == typeof(long);
-            long raw = isInteger ? reader.GetInt64(2) : 0;
-            if (isInteger && kind == IntKindName && raw is >= int.MinValue and <= int.MaxValue)
-                values[key] = new SettingValue(SettingKind.Int, (int)raw);
-            else if (isInteger && kind == FloatKindName && raw is >= int.MinValue and <= int.MaxValue)
-                values[key] = new SettingValue(SettingKind.Float, (int)raw);
-            else
-                Log.Warn($"settings store {path}: ignoring \"{key}\", its stored value is not a setting of this game");
-        }
-        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or FormatException or ArgumentException)
-        {
-            Log.Warn($"settings store {path}: ignoring {(key == null ? "a row" : "\"" + key + "\"")} that cannot be read ({e.Message})");
-        }
+        SettingsTable.Check(connection);
     }
 
     static bool MoveAside(string path, string reason)

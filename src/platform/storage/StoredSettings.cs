@@ -69,7 +69,7 @@ public sealed class StoredSettings : IDisposable
     /// <summary>The full path of the store's file.</summary>
     public string Path { get; }
 
-    /// <summary>Whether every value set so far is in the file.</summary>
+    /// <summary>Whether the file holds every value set so far; never for a store that cannot write its file.</summary>
     public bool AllSaved
     {
         get
