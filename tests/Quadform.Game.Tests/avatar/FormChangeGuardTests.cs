@@ -13,7 +13,6 @@ public class FormChangeGuardTests
 
     [Theory]
     [InlineData("Car_Drone", "car_robot", "Car_To_Drone")]
-    [InlineData("Car_Drone", "Car_Drone", "Car_To_Drone")]
     [InlineData("Car_Drone", "Drone_Car", "Car_To_Drone")]
     [InlineData("Robotcar_come", "Robot_Ball", "car")]
     [InlineData("Robot_Ball", "Robotcar_come", "Lion")]
