@@ -1,5 +1,6 @@
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Audio;
 
@@ -7,7 +8,7 @@ namespace Quadform.Platform.Tests.Audio;
 public class AudioSourceTests
 {
     const float Dt = 1 / 60f;
-    readonly World world = new(new SceneList());
+    readonly World world = new TestHost().world;
     readonly SceneObject obj;
     readonly AudioSource src;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Audio;
 
@@ -31,7 +32,7 @@ public partial class SilentAudioDeviceTests
     public void Plays_loops_and_overlapping_one_shots_on_a_real_device_and_recovers_after_close()
     {
         PointAlsaAtNullOutput();
-        var world = new World(new SceneList());
+        var world = new TestHost().world;
         var engine = ClipSynth.EngineLoop();
         var shot = ClipSynth.Shot();
         var speaker = new SceneObject("speaker");
@@ -129,7 +130,7 @@ public partial class SilentAudioDeviceTests
         AudioDevice.reportedMissing = false;
         try
         {
-            var world = new World(new SceneList());
+            var world = new TestHost().world;
             Assert.False(AudioDevice.Open());
             Assert.False(AudioDevice.Open());
             Assert.False(AudioDevice.Available);

@@ -87,17 +87,11 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
 
     static WindowHost NewHost() => new(new SceneList().Add("test", BuildScene));
 
-    bool Skip()
-    {
-        if (display.Available) return false;
-        output.WriteLine(display.SkipReason);
-        return true;
-    }
 
     [Fact]
     public void Window_draws_the_scene_where_the_camera_sees_it_and_texture_cameras_upright()
     {
-        if (Skip()) return;
+        display.Require();
         var host = NewHost();
         try
         {
@@ -133,7 +127,7 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Frames_allocate_nothing_once_warm()
     {
-        if (Skip()) return;
+        display.Require();
         var host = NewHost();
         host.targetFps = 0;
         try
@@ -151,9 +145,9 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Escape_and_quick_clicks_reach_the_game_and_quitting_ends_the_run()
     {
-        if (Skip()) return;
+        display.Require();
         var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
-        if (xdotool == null) { output.WriteLine("xdotool is not installed; input through the window not checked"); return; }
+        Assert.True(xdotool != null, "xdotool is not installed (./test.sh installs it)");
         var host = NewHost();
         var seen = new InputSeen();
         host.configure = w => w.SceneLoaded += _ => new SceneObject("probe").AddComponent<InputProbe>().seen = seen;

@@ -59,7 +59,7 @@ public class WindowLookTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Textures_show_the_right_way_round_glass_blends_and_fog_covers_far_objects()
     {
-        if (!display.Available) { output.WriteLine(display.SkipReason); return; }
+        display.Require();
         var host = new WindowHost(new SceneList().Add("look", BuildScene));
         try
         {

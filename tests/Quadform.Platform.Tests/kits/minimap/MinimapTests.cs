@@ -7,6 +7,7 @@ using Quadform.Platform.UI;
 namespace Quadform.Platform.Tests.Kits.Minimap;
 
 using Minimap = Quadform.Platform.Kits.Minimap.Minimap;
+using Quadform.Testing;
 
 public class MinimapTests
 {
@@ -14,9 +15,7 @@ public class MinimapTests
 
     static (World world, Minimap map, Transform player) Scene(bool followRotation = false)
     {
-        Log.echoToConsole = false;
-        Screen.SetSize(1280, 720);
-        var world = new World(new SceneList().Add("Empty", _ => { }));
+        var world = new TestHost().world;
         var player = new SceneObject("Robot").transform;
         var map = new SceneObject("MiniMap").AddComponent<Minimap>();
         map.target = player;
@@ -234,7 +233,8 @@ public class MinimapTests
         }
         using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
         {
-            var world = new World(new SceneList()) { Settings = settings };
+            var world = new TestHost().world;
+            world.Settings = settings;
             var map = new SceneObject("MiniMap").AddComponent<Minimap>();
             Assert.Equal(2f, map.zoom, 4);
         }
