@@ -19,8 +19,8 @@ internal static class PausePanel
         Ui.Button("ResumeButton", card.transform, "Resume", UiAnchor.Top, new Vector2(0, 134), new Vector2(300, 62), Palette.Go, click, 28).onClick.AddListener(handler.Resume);
         Ui.Button("PauseRestartButton", card.transform, "Restart", UiAnchor.Top, new Vector2(0, 212), new Vector2(300, 62), Palette.Accent, click, 28).onClick.AddListener(handler.Restart);
         Ui.Button("PauseHomeButton", card.transform, "Home", UiAnchor.Top, new Vector2(0, 290), new Vector2(300, 62), Palette.Neutral, click, 28).onClick.AddListener(handler.Home);
-        Ui.Button("RateButton", card.transform, "Rate", UiAnchor.Top, new Vector2(-78, 380), new Vector2(144, 52), Palette.PanelSoft, click, 22).onClick.AddListener(handler.Rate);
-        Ui.Button("MoreGamesButton", card.transform, "More games", UiAnchor.Top, new Vector2(78, 380), new Vector2(144, 52), Palette.PanelSoft, click, 22).onClick.AddListener(handler.More_Games);
+        Ui.Button("RateButton", card.transform, "Rate", UiAnchor.Top, new Vector2(-78, 380), new Vector2(144, 52), Palette.Header, click, 22).onClick.AddListener(handler.Rate);
+        Ui.Button("MoreGamesButton", card.transform, "More games", UiAnchor.Top, new Vector2(78, 380), new Vector2(144, 52), Palette.Header, click, 22).onClick.AddListener(handler.More_Games);
         panel.sceneObject.SetActive(false);
         return panel.sceneObject;
     }
