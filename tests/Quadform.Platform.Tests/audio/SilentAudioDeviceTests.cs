@@ -64,10 +64,8 @@ public partial class SilentAudioDeviceTests
             Assert.Equal(ClipSound.MaxOneShotVoices, shot.sound.OneShotVoiceCount);
 
             // steady state: streaming the loop, one-shots on pooled voices, volume and pitch changes
-            // Two windows: a one-time lazy set-up elsewhere in the process can land in one, a real per-frame cost lands in both.
-            long Window()
+            Assert.Equal(0, Allocations.LeastOfTwo(() =>
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < 120; i++)
                 {
                     loopSrc.PlayOneShot(shot, 0.5f);
@@ -76,10 +74,7 @@ public partial class SilentAudioDeviceTests
                     if (i % 30 == 0) shotSrc.Play();
                     world.Frame(Dt);
                 }
-                return GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            long first = Window(), second = Window();
-            Assert.Equal(0, Math.Min(first, second));
+            }));
 
             // timing is the same as without a device
             Assert.True(loopSrc.isPlaying);

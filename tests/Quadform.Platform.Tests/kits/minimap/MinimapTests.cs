@@ -200,16 +200,17 @@ public class MinimapTests
             markers.Add(o.AddComponent<MinimapMarker>());
         }
         for (int i = 0; i < 30; i++) world.Frame(Dt);
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int shown = 0;
-        for (int i = 0; i < 300; i++)
+        Assert.Equal(0, Allocations.During(() =>
         {
-            player.Position = new Vector3(MathF.Sin(i * 0.05f) * 30, 0, i * 0.1f);
-            player.Rotation = Angles.FromEuler(0, i, 0);
-            world.Frame(Dt);
-            for (int k = 0; k < markers.Count; k++) if (map.TryGetMarkerPoint(markers[k], out _, out _)) shown++;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 300; i++)
+            {
+                player.Position = new Vector3(MathF.Sin(i * 0.05f) * 30, 0, i * 0.1f);
+                player.Rotation = Angles.FromEuler(0, i, 0);
+                world.Frame(Dt);
+                for (int k = 0; k < markers.Count; k++) if (map.TryGetMarkerPoint(markers[k], out _, out _)) shown++;
+            }
+        }));
         Assert.True(shown > 0);
     }
 
