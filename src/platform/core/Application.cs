@@ -21,7 +21,7 @@ public static class Application
     {
         if (!TryWebAddress(url, out var address))
         {
-            Log.Warn($"not opening \"{url}\": only http and https addresses are opened");
+            Log.Warn($"not opening \"{Printable(url)}\": only http and https addresses are opened");
             return false;
         }
         urlOpener?.Invoke(address);
@@ -38,6 +38,17 @@ public static class Application
             return false;
         address = u.AbsoluteUri;
         return true;
+    }
+
+    // Refused text may come from a download: control characters are shown escaped so it cannot forge log lines.
+    static string Printable(string? text)
+    {
+        if (text == null) return "";
+        var b = new System.Text.StringBuilder(text.Length);
+        foreach (char c in text)
+            if (char.IsControl(c)) b.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else b.Append(c);
+        return b.ToString();
     }
 
     /// <summary>Ends the game at the end of this frame.</summary>

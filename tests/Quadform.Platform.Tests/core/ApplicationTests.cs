@@ -31,4 +31,13 @@ public class ApplicationTests
         }
         Assert.Equal(opened == null ? [] : [opened], seen);
     }
+
+    [Fact]
+    public void A_refused_address_cannot_forge_log_lines()
+    {
+        using var log = new LogCapture();
+        Assert.False(Application.OpenUrl("file:///x\nERROR: forged"));
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("WARNING: not opening \"file:///x\\u000aERROR: forged\"", line);
+    }
 }

@@ -9,9 +9,9 @@ public class StoredSettingsSharingTests
     [Fact]
     public void TwoStoresWritingInTurnsKeepBothValues()
     {
-        using var folder = new TempFolder();
-        using (var first = new StoredSettings(folder.Store))
-        using (var second = new StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var first = new StoredSettings(folder.Path))
+        using (var second = new StoredSettings(folder.Path))
         {
             for (int i = 0; i < 20; i++)
             {
@@ -23,7 +23,7 @@ public class StoredSettingsSharingTests
             Assert.Equal(19, first.GetInt("first"));
             Assert.Equal(-19, second.GetInt("second"));
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         Assert.Equal(19, reopened.GetInt("first"));
         Assert.Equal(-19, reopened.GetInt("second"));
         Assert.Equal(19.5f, reopened.GetFloat("shared", 0f));
