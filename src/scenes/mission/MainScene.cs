@@ -37,7 +37,7 @@ public static class MainScene
         var audio = new MissionAudio();
         Action click = audio.click.Play;
         var controls = MobileControls.Build();
-        var forms = FormRig.Build(world, handler.Players, camera, controls);
+        var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         var fight = new CombatTemplates();
         AttackRig.Build(world, forms, handler.Players, fight);
         HealthBars.Build(handler.Players[FormRig.Chosen(world, handler.Players.Length)]);
