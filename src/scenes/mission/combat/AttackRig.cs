@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Game.Avatar;
 using Quadform.Game.Combat;
+using Quadform.Game.World;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
@@ -90,7 +91,8 @@ internal static class AttackRig
         var keys = root.AddComponent<AttackKeys>();
         var robotButtons = RobotButtons(t.Power_btns!.transform, chosen, attacks, robo, dragon, powers);
         var lionButtons = LionButtons(world, t, attacks);
-        keys.keys = [.. RobotKeys, .. LionKeys];
+        // the level's two powers share the last key: only one of them is ever shown
+        keys.keys = [.. RobotKeys, RobotKeys[^1], .. LionKeys];
         keys.buttons = [.. robotButtons, .. lionButtons];
     }
 
@@ -103,6 +105,8 @@ internal static class AttackRig
         Point("Shoot", tr, new Vector3(-0.5f, 1.25f, -0.7f));
         Point("Shoot5", tr, new Vector3(0.5f, 1.25f, -0.7f));
         Point("Shoot0", tr, new Vector3(0, 1.3f, -1f));
+        Point("D_Shoot1", tr, new Vector3(-0.6f, 1.5f, -0.6f));
+        Point("D_Shoot2", tr, new Vector3(0.6f, 1.5f, -0.6f));
         Point("particle_Obj_1", tr, new Vector3(0, 0.1f, -2.6f));
         Point("particle_Obj_2", tr, Vector3.Zero);
 
@@ -203,16 +207,22 @@ internal static class AttackRig
     /// </summary>
     static SceneObject[] LionButtons(World world, Transformation t, Attacks a)
     {
-        var lionRow = t.lion_btns!.transform;
-        var hidden = RectBox.CreateStretched("ballcanves", lionRow).sceneObject;
+        // the lion's own box shows whenever its pounce button does
+        var lionRow = RectBox.CreateStretched("LionAttacks", t.RPG_Canvas!.transform).sceneObject;
+        lionRow.SetActive(false);
+        var follow = a.AddComponent<ShowWith>();
+        follow.leader = t.ball_attack_1;
+        follow.follower = lionRow;
+        var hidden = RectBox.CreateStretched("ballcanves", lionRow.transform).sceneObject;
         var roar = world.FindIncludingInactive("ball_attack_2");
         if (roar != null)
         {
             roar.transform.SetParent(hidden.transform, false);
+            roar.SetActive(true);
             var spit = roar.AddComponent<UiButton>();
             spit.onClick.AddListener(a.Ball_shoot);
         }
-        var blaze = AttackButton.Build("ball_power1", lionRow, "BLAZE", LionKeys[0].ToString(), new Vector2(-176, -230), Color.FromHex("#F2994A"), a.ball_attack, 2.8f);
+        var blaze = AttackButton.Build("ball_power1", lionRow.transform, "BLAZE", LionKeys[0].ToString(), new Vector2(-176, -230), Color.FromHex("#F2994A"), a.ball_attack, 2.8f);
         a.ball_power1 = blaze.sceneObject;
         a.Button3 = blaze.sceneObject;
         a.ballcanves = hidden;
