@@ -36,7 +36,7 @@ internal static class CombatShots
         foreach (var e in world.FindAllWithTag("Enemy"))
         {
             if (player == null) break;
-            e.transform.Position = player.transform.Position + new System.Numerics.Vector3(-2.5f + 2.5f * (n % 3), 0, -4.5f - 2f * (n / 3));
+            e.transform.Position = player.transform.Position + new System.Numerics.Vector3(-3.5f + 3.5f * (n % 3), 0, -5f - 2.5f * (n / 3));
             n++;
         }
         host.RunFrames(10);
@@ -46,7 +46,7 @@ internal static class CombatShots
         foreach (var b in buttons)
         {
             if (!Press(world, b)) continue;
-            host.RunFrames(b.Contains("Shot") ? 12 : 66);
+            host.RunFrames(Peak(b));
             host.SaveScreenshot(Path.Combine(folder, $"{name}-{shot++}-{b}.png"));
             host.RunFrames(30);
         }
@@ -67,6 +67,21 @@ internal static class CombatShots
         }
         Console.WriteLine($"{name}: {world.FindAllWithTag("Enemy").Length} enemies left, player health {player?.GetComponent<CharacterStatus>()?.health}");
     }
+
+    /// <summary>Frames from the press to the moment each attack looks its fullest.</summary>
+    static int Peak(string button) => button switch
+    {
+        "btn_power1" => 69,
+        "btn_power2" => 45,
+        "SlamButton" => 57,
+        "StompButton" => 39,
+        "NovaButton" => 63,
+        "FireButton" => 48,
+        "AuraButton" => 96,
+        "BlastButton" => 30,
+        "Power_btn_1" or "Power_btn_2" => 40,
+        _ => 10,
+    };
 
     static IEnumerable<string> Buttons(World world)
     {

@@ -133,11 +133,14 @@ public sealed class FightSceneTests : SceneHostTest
         Assert.Equal(Vector3.One, button.transform.LocalScale);
     }
 
-    [Fact]
-    public void No_attack_key_works_while_paused()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void No_attack_key_works_while_paused_or_once_the_mission_is_decided(bool paused, bool decided)
     {
         Start(1, 0);
-        Time.timeScale = 1e-6f;
+        if (paused) Time.timeScale = 1e-6f;
+        GameHandler.condition_checker = decided;
         try
         {
             host.TapKey(Key.Q);

@@ -6,7 +6,7 @@ namespace Quadform.Game.Combat;
 
 /// <summary>
 /// Desktop keys for the attack and power buttons: a key presses its button only while that button
-/// is on screen and usable, and no key works while the game is paused.
+/// is on screen and usable, and no key works while the game is paused or once the mission is decided.
 /// </summary>
 public sealed class AttackKeys : Component
 {
@@ -19,7 +19,8 @@ public sealed class AttackKeys : Component
 
     protected override void OnFrame()
     {
-        if (Time.timeScale < PausedBelow) return;
+        // paused, or the mission decided: the fight is over
+        if (Time.timeScale < PausedBelow || Flow.GameHandler.condition_checker) return;
         int n = Math.Min(keys.Length, buttons.Length);
         for (int i = 0; i < n; i++)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
@@ -11,7 +12,7 @@ namespace Quadform.Game.Combat;
 /// <summary>
 /// The player's health, mana and experience bars with the level and the values, drawn over the
 /// game. It keeps to the character found when it was created, also while that form is hidden, and
-/// stops drawing once that character is gone.
+/// stops drawing once that character is gone or the mission is decided.
 /// </summary>
 public sealed class HealthBarC : Component
 {
@@ -55,7 +56,8 @@ public sealed class HealthBarC : Component
     protected override void OnGui()
     {
         var s = Status;
-        if (s == null) return;
+        // the result screens take the screen once the mission is decided
+        if (s == null || GameHandler.condition_checker) return;
         Gui.DrawTexture(new Rect(maxHpBarPosition.X, maxHpBarPosition.Y, maxHpBarWidth, maxHpBarHeigh), maxHpBar);
         Bar(hpBar, hpBarPosition, HpWidth, barHeight);
         Bar(mpBar, mpBarPosition, MpWidth, barHeight);

@@ -40,9 +40,10 @@ public static class MainScene
         var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         var fight = new CombatTemplates();
         AttackRig.Build(world, forms, handler.Players, fight);
-        HealthBars.Build(handler.Players[FormRig.Chosen(world, handler.Players.Length)]);
-        fight.Seal();
         var hud = MissionHud.Build(handler, click);
+        int chosen = FormRig.Chosen(world, handler.Players.Length);
+        HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
+        fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
 

@@ -139,10 +139,12 @@ internal sealed class CombatTemplates
     {
         var root = Root("PowerBurst_" + c.name);
         var colour = c.colours.visor;
-        Fx.Burst("Ring", root.transform, Vector3.Zero, 48, colour, colour.WithAlpha(0), 9, 0.55f, 0.5f, spread: 12, direction: Vector3.UnitX, radius: 0.2f)
-            .spread = 180;
-        Fx.Burst("Rise", root.transform, Vector3.Zero, 26, White, colour.WithAlpha(0), 4, 0.8f, 0.35f, spread: 25, gravity: new Vector3(0, 2, 0), radius: 1.2f);
-        Fx.Burst("Glow", root.transform, Vector3.Zero, 3, colour.WithAlpha(0.9f), colour.WithAlpha(0), 0.1f, 0.3f, 2.5f, endSize: 4.5f);
+        // a flat ring racing out over the ground, a fountain of light and a flash at its heart
+        var ring = Fx.Burst("Ring", root.transform, new Vector3(0, 0.3f, 0), 90, colour, colour.WithAlpha(0), 12, 0.7f, 0.7f, spread: 6, direction: Vector3.UnitX, endSize: 0.3f, radius: 0.3f);
+        ring.spread = 180;
+        ring.gravity = new Vector3(0, 2, 0);
+        Fx.Burst("Rise", root.transform, Vector3.Zero, 60, White, colour.WithAlpha(0), 7, 1.1f, 0.55f, spread: 20, gravity: new Vector3(0, 1, 0), radius: 1.4f, endSize: 0.15f);
+        Fx.Burst("Glow", root.transform, new Vector3(0, 0.8f, 0), 4, colour.WithAlpha(0.9f), colour.WithAlpha(0), 0.1f, 0.45f, 3f, endSize: 6f);
         Area(root, PowerDamage, 3.2f);
         return root;
     }

@@ -9,17 +9,19 @@ using B = Quadform.Scenes.Common.Build;
 namespace Quadform.Scenes.Mission.Combat;
 
 /// <summary>
-/// The health, mana and experience bars at the top of the screen: a dark plate with the level in a
+/// The health, mana and experience bars at the bottom of the screen: a dark plate with the level in a
 /// gold badge on the left and the three bars with their values to its right.
 /// </summary>
 internal static class HealthBars
 {
-    public static HealthBarC Build(SceneObject player)
+    /// <summary>The bars of the player, shown while its portrait is (so not over the result screens).</summary>
+    public static HealthBarC Build(SceneObject player, SceneObject? portrait)
     {
-        var o = B.Empty("HealthBarC");
+        var o = B.Empty("HealthBarC", portrait?.transform);
         var bars = o.AddComponent<HealthBarC>();
         bars.player = player;
-        const float x = 470, y = 14;
+        // bottom centre, between the stick and the action buttons
+        const float x = 470, y = 616;
         bars.maxHpBarPosition = new Vector2(x, y);
         bars.maxHpBarWidth = 340;
         bars.maxHpBarHeigh = 86;
