@@ -13,21 +13,11 @@ internal static class Fx
     public static ParticleEmitter Burst(string name, Transform parent, Vector3 at, int count, Color start, Color end,
         float speed, float life, float size, float spread = 180, Vector3? direction = null, Vector3? gravity = null, float endSize = 0.05f, float radius = 0)
     {
-        var e = B.Empty(name, parent, at).AddComponent<ParticleEmitter>();
+        var e = Make(name, parent, at, start, end, speed, life, size, spread, direction, gravity, endSize, radius);
         e.burst = count;
         e.rate = 0;
         e.duration = 0.01f;
         e.maxParticles = count;
-        e.startColor = start;
-        e.endColor = end;
-        e.speed = speed;
-        e.lifetime = life;
-        e.startSize = size;
-        e.endSize = endSize;
-        e.spread = spread;
-        e.direction = direction ?? Vector3.UnitY;
-        e.gravity = gravity ?? Vector3.Zero;
-        e.startRadius = radius;
         e.drag = 1.5f;
         e.jitter = 0.35f;
         return e;
@@ -37,10 +27,18 @@ internal static class Fx
     public static ParticleEmitter Stream(string name, Transform parent, Vector3 at, float rate, Color start, Color end,
         float speed, float life, float size, float spread = 25, Vector3? direction = null, Vector3? gravity = null, float endSize = 0.05f, float radius = 0)
     {
-        var e = B.Empty(name, parent, at).AddComponent<ParticleEmitter>();
+        var e = Make(name, parent, at, start, end, speed, life, size, spread, direction, gravity, endSize, radius);
         e.loop = true;
         e.rate = rate;
         e.maxParticles = Math.Max(8, (int)MathF.Ceiling(rate * life * 1.5f) + 4);
+        e.jitter = 0.3f;
+        return e;
+    }
+
+    static ParticleEmitter Make(string name, Transform parent, Vector3 at, Color start, Color end, float speed, float life, float size,
+        float spread, Vector3? direction, Vector3? gravity, float endSize, float radius)
+    {
+        var e = B.Empty(name, parent, at).AddComponent<ParticleEmitter>();
         e.startColor = start;
         e.endColor = end;
         e.speed = speed;
@@ -51,7 +49,6 @@ internal static class Fx
         e.direction = direction ?? Vector3.UnitY;
         e.gravity = gravity ?? Vector3.Zero;
         e.startRadius = radius;
-        e.jitter = 0.3f;
         return e;
     }
 
