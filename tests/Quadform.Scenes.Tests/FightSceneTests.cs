@@ -166,6 +166,30 @@ public sealed class FightSceneTests : SceneHostTest
     }
 
     [Fact]
+    public void A_parked_car_burns_out_under_strikes_and_a_beaten_enemy_pays_experience()
+    {
+        Start(3, 2);   // slam and stomp have no cool-down
+        var reaction = host.World.Objects.Select(o => o.GetComponent<Fire_Reaction>()).First(r => r != null)!;
+        var car = reaction.MainpParent!;
+        for (int i = 0; i < 8 && car.activeInHierarchy; i++)
+        {
+            var p = Player.transform;
+            p.Position = reaction.transform.Position - Vector3.Normalize(p.Forward with { Y = 0 }) * 2.2f;
+            host.TapKey(Key.Q);
+            host.Step(1.4);
+        }
+        Assert.False(car.activeInHierarchy);
+        Assert.NotNull(reaction.Wreck);
+
+        var status = Player.GetComponent<CharacterStatusC>()!;
+        int before = status.exp;
+        var foe = Enemies().First(e => e.GetComponent<MonsterAI>() != null);
+        foe.OnDamage(100_000, 0);
+        host.Step(0.1);
+        Assert.True(status.exp > before || status.level > 1);
+    }
+
+    [Fact]
     public void Thirty_shots_and_ten_effects_in_flight_allocate_nothing_per_frame()
     {
         // the enemies stand by (their own hits copy effects, which is another matter)

@@ -70,6 +70,7 @@ public static class Levels
                 new(PropKind.PatrolPoint, new Vector3(8, 0.05f, -2)),
                 new(PropKind.PatrolPoint, new Vector3(0, 0.05f, -12)),
                 new(PropKind.RemoteCar, new Vector3(10, 0.05f, 9), 100),
+                new(PropKind.StrikeCar, new Vector3(-7, 0.05f, 8), 20),
                 new(PropKind.BombPickup, new Vector3(-6, 0.05f, 2)),
                 new(PropKind.PowerOrb, new Vector3(4, 0.05f, 4)),
                 new(PropKind.DamageArea, new Vector3(-2, 0.05f, -10)),

@@ -25,6 +25,8 @@ internal sealed class Enemies
     static readonly Kind raider = new(RaiderPaint, 1f, 90, 10, 2, 100, 3.6f, 1.5f);
     static readonly Kind brute = new(BrutePaint, 1.2f, 160, 13, 4, 100, 2.8f, 1.9f);
 
+    public const int RaiderExp = 35, BruteExp = 60;
+
     readonly MissionTemplates templates;
     readonly SceneObject raiderWreck, bruteWreck;
 
@@ -33,6 +35,9 @@ internal sealed class Enemies
         this.templates = templates;
         raiderWreck = templates.Wreck("RaiderWreck", RaiderPaint);
         bruteWreck = templates.Wreck("BruteWreck", BrutePaint);
+        // a beaten enemy's wreck pays the player its experience
+        raiderWreck.AddComponent<GainEXPC>().expGain = RaiderExp;
+        bruteWreck.AddComponent<GainEXPC>().expGain = BruteExp;
     }
 
     /// <summary>A raider kept as a template, brought back by a level's respawn marker.</summary>

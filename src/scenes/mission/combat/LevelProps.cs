@@ -38,6 +38,7 @@ internal static class LevelProps
                 case PropKind.DamageArea: LiveFloor(name, level, p.position); break;
                 case PropKind.Pit: Pit(name, level, p.position); break;
                 case PropKind.RemoteCar: RemoteCar(name, level, p.position, p.yaw); break;
+                case PropKind.StrikeCar: StrikeCar(name, level, p.position, p.yaw); break;
                 case PropKind.Respawn:
                     if (respawnTemplate != null) B.Empty(name, level, p.position).AddComponent<RespawnMonsterC>().enemy = respawnTemplate;
                     break;
@@ -118,6 +119,41 @@ internal static class LevelProps
                 tooth.transform.LocalRotation = Angles.FromEuler(t * 45, 0, 0);
             }
         }
+    }
+
+    /// <summary>
+    /// A parked car that burns out under the robots' strikes: the fifth contact that is a strike
+    /// swaps it for a burnt shell in a blast. Its sound is the level's "bomb".
+    /// </summary>
+    static void StrikeCar(string name, Transform level, Vector3 at, float yaw)
+    {
+        var car = B.Empty(name, level, at);
+        car.transform.LocalRotation = Angles.FromEuler(0, yaw, 0);
+        var paint = new RobotColours(Color.FromHex("#D35400"), Color.FromHex("#ECF0F1"), Color.FromHex("#2E2A27"), Color.FromHex("#85C1E9"));
+        var model = CarModel.Build("ParkedCar", paint, car.transform);
+        var solid = model.AddComponent<BoxCollider>();
+        solid.size = new Vector3(1.9f, 1.2f, 4.2f);
+        solid.center = new Vector3(0, 0.6f, 0);
+        solid.sceneObject.tag = "Wall";
+        var reaction = Trigger("Fire_Reaction", car.transform, Vector3.Zero, new Vector3(2.6f, 2f, 4.8f), new Vector3(0, 1f, 0)).AddComponent<Fire_Reaction>();
+
+        // the templates the blow-up copies, kept switched off under the car's own holder
+        var holder = B.Empty("Templates", level);
+        var shell = CarModel.Build(name + "Burnt", new RobotColours(Color.FromHex("#2B2622"), Color.FromHex("#3A3430"), Color.FromHex("#1A1816"), Color.FromHex("#3A3430")), holder.transform);
+        Fx.Stream("Smoke", shell.transform, new Vector3(0, 1.4f, 0), 12, new Color(0.15f, 0.15f, 0.15f, 0.7f), new Color(0.3f, 0.3f, 0.3f, 0), 2f, 2.2f, 0.9f, spread: 15, endSize: 2.5f, radius: 0.5f).Dull();
+        var blast = B.Empty(name + "Blast", holder.transform);
+        var fire = Fx.Burst("Fire", blast.transform, new Vector3(0, 1f, 0), 80, new Color(1, 0.85f, 0.35f), new Color(0.9f, 0.2f, 0.05f, 0), 8, 0.9f, 1.2f, endSize: 2.2f, radius: 0.8f);
+        fire.playOnEnable = false;
+        Fx.Stream("Flames", blast.transform, new Vector3(0, 0.8f, 0), 40, new Color(1, 0.7f, 0.2f), new Color(0.8f, 0.1f, 0, 0), 2.5f, 0.7f, 0.7f, spread: 20, radius: 0.8f, endSize: 0.2f);
+        holder.SetActive(false);
+        reaction.spawnCar = shell;
+        reaction.blastparticle = blast;
+
+        var bomb = B.Empty("BombSound", level, at); // not on the car, which is hidden as it blows
+        bomb.tag = "bomb";
+        var boom = bomb.AddComponent<AudioSource>();
+        boom.clip = ClipSynth.Explosion(19);
+        boom.volume = 0.9f;
     }
 
     /// <summary>
