@@ -64,7 +64,7 @@ public static class Levels
             ],
             6,
             "Wreckers are stripping the cars in the scrapyard before nightfall. Stop all of them and their sentry, and blow up their getaway car with the remote: walk up to it and press BLAST. The counter at the top keeps track.",
-            "Stop the 5 wreckers and blow up their car",
+            "Stop 5 wreckers and their car",
             [
                 new(PropKind.PatrolPoint, new Vector3(-8, 0.05f, -2)),
                 new(PropKind.PatrolPoint, new Vector3(8, 0.05f, -2)),

@@ -192,9 +192,9 @@ internal static class LevelProps
         B.Box("Aerial", remote.transform, new Vector3(0.08f, 0.4f, 0), new Vector3(0.04f, 0.35f, 0.04f), new Material(Color.white) { unlit = true });
 
         var canvas = Canvas.Create(name + "Canvas", 5).transform;
-        var button = Ui.Button("Blastbutton", canvas, "BLAST", UiAnchor.Bottom, new Vector2(0, -190), new Vector2(200, 64), Palette.Danger, car.Blast, 28, 32);
+        var button = Ui.Button("Blastbutton", canvas, "BLAST", UiAnchor.Bottom, new Vector2(0, -112), new Vector2(200, 64), Palette.Danger, car.Blast, 28, 32);
         button.sceneObject.SetActive(false);
-        var hint = Ui.Caption(name + "Hint", canvas, "Walk up to the car to blow it up", 20, UiAnchor.Bottom, new Vector2(0, -150), new Vector2(420, 30), new Color(1, 1, 1, 0.85f));
+        var hint = Ui.Caption(name + "Hint", canvas, "Walk up to the gang's car to blow it up", 20, UiAnchor.Top, new Vector2(0, 200), new Vector2(460, 30), new Color(1, 1, 1, 0.85f));
 
         car.On_Object = intact;
         car.Off_Object = burnt;
