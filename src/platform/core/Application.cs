@@ -24,6 +24,9 @@ public static class Application
     public static bool IsWebAddress(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && !string.IsNullOrEmpty(u.Host);
 
+    /// <summary>Whether the game's window has the keyboard focus (always true headless); set by the host each frame.</summary>
+    public static bool isFocused { get; set; } = true;
+
     /// <summary>Ends the game at the end of this frame.</summary>
     public static void Quit() => World.Current?.Quit();
 }

@@ -30,6 +30,9 @@ public sealed class HeadlessHost : IDisposable
         Toast.Shown += toasts.Add;
         Quadform.Platform.Input.Input.Reset();
         Screen.SetSize(1280, 720);
+        Screen.fullScreen = false;
+        Screen.TakeRequestedSize();
+        Application.isFocused = true;
         World = new World(scenes);
         Settings = new StoredSettings(settingsPath);
         World.Settings = Settings;
@@ -75,7 +78,11 @@ public sealed class HeadlessHost : IDisposable
 
     public void StepFrames(int frames)
     {
-        for (int i = 0; i < frames && !World.QuitRequested; i++) World.Frame(FrameTime, pollInput);
+        for (int i = 0; i < frames && !World.QuitRequested; i++)
+        {
+            if (Screen.TakeRequestedSize() is { } size) Screen.SetSize(size.width, size.height);
+            World.Frame(FrameTime, pollInput);
+        }
     }
 
     public SceneObject? Find(string name) => World.Find(name);
