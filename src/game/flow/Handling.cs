@@ -115,6 +115,9 @@ public sealed class Handling : Component
         RateExitPanel?.SetActive(true);
     }
 
+    /// <summary>Closes the rate-or-exit panel without choosing.</summary>
+    public void rate_exit_close() => RateExitPanel?.SetActive(false);
+
     public void rate_no_exit()
     {
         RateExitPanel?.SetActive(false);

@@ -18,7 +18,7 @@ public sealed class UiImage : UiGraphic
     /// <summary>A button's sprite swap; drawn instead of <see cref="texture"/> while set.</summary>
     internal Texture? swapTexture;
 
-    /// <summary>A shared look put over the image's own: its texture (when it has one) replaces the image's and its colour tints it.</summary>
+    /// <summary>A shared look worn instead of the image's own: its colour replaces the image's, and its texture too when it has one.</summary>
     public UiMaterial? material;
 
     /// <summary>How much is shown, 0..1 (only with a fill method).</summary>
@@ -30,7 +30,7 @@ public sealed class UiImage : UiGraphic
 
     public Texture? DrawnTexture => swapTexture ?? material?.texture ?? texture;
 
-    public override Color DrawColor => material == null ? base.DrawColor : base.DrawColor * material.color;
+    public override Color DrawColor => material == null ? base.DrawColor : material.color * stateTint;
 
     /// <summary>Where the picture lands inside a rectangle (the whole of it, or the aspect-kept part).</summary>
     public Rect Fit(Rect r)
