@@ -4,7 +4,11 @@ namespace Quadform.Platform.Core;
 public static class Application
 {
     /// <summary>Set by the host: how a checked address is actually opened (a browser, or a list in tests).</summary>
-    public static Action<string>? urlOpener;
+    public static Action<string>? urlOpener
+    {
+        get => Ambient.state.urlOpener;
+        set => Ambient.state.urlOpener = value;
+    }
 
     /// <summary>
     /// Opens a web address in the user's browser. Only http and https addresses are opened: links
@@ -25,7 +29,11 @@ public static class Application
         Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && !string.IsNullOrEmpty(u.Host);
 
     /// <summary>Whether the game's window has the keyboard focus (always true headless); set by the host each frame.</summary>
-    public static bool isFocused { get; set; } = true;
+    public static bool isFocused
+    {
+        get => Ambient.state.focused;
+        set => Ambient.state.focused = value;
+    }
 
     /// <summary>Ends the game at the end of this frame.</summary>
     public static void Quit() => World.Current?.Quit();

@@ -4,6 +4,7 @@ using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.UI;
+using Quadform.Testing;
 using CoreWorld = Quadform.Platform.Core.World;
 
 namespace Quadform.Game.Tests.Menus;
@@ -17,7 +18,7 @@ public sealed class FlowStage : IDisposable
     public const string Stage = "Stage";
 
     public readonly HeadlessHost host;
-    readonly string path;
+    readonly TestHost harness;
     public Action<CoreWorld> build = _ => { };
 
     static readonly string[] targets =
@@ -28,10 +29,10 @@ public sealed class FlowStage : IDisposable
 
     public FlowStage()
     {
-        path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"quadform-flow-{Guid.NewGuid():N}.db");
         var scenes = new SceneList().Add("First", _ => new SceneObject("First marker")).Add(Stage, w => build(w));
         foreach (var t in targets) scenes.Add(t, _ => new SceneObject(t + " marker"));
-        host = new HeadlessHost(scenes, path);
+        harness = new TestHost(TestOptions.Game, scenes);
+        host = harness.host;
         ResetStatics();
     }
 
@@ -80,10 +81,8 @@ public sealed class FlowStage : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
-        ResetStatics();
-        foreach (var f in new[] { path, path + "-wal", path + "-shm" })
-            if (File.Exists(f)) File.Delete(f);
+        try { harness.Dispose(); }
+        finally { ResetStatics(); }
     }
 }
 
