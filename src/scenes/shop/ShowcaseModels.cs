@@ -29,7 +29,7 @@ public static class ShowcaseModels
         var lion = LionModel.Build(LionName(c), c.colours, stand);
         lion.transform.LocalPosition = new Vector3(1.9f, 0, 1.0f);
         lion.transform.LocalRotation = Angles.FromEuler(0, -50, 0);
-        var lionAnim = lion.AddComponent<Animator>();
+        var lionAnim = lion.transform.Find("Rig")!.sceneObject.AddComponent<Animator>();
         lionAnim.AddState("Idle", LionClips.Idle());
         lionAnim.defaultState = "Idle";
 
