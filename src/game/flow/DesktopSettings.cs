@@ -74,7 +74,7 @@ public sealed class DesktopSettings : Component
     void StepWindowSize(int by)
     {
         var s = world.Settings;
-        int at = SizeIndex(s.GetInt(FlowKeys.WindowWidth, Screen.width), s.GetInt(FlowKeys.WindowHeight, Screen.height));
+        int at = SizeIndex(s.GetInt(FlowKeys.WindowWidth, 1280), s.GetInt(FlowKeys.WindowHeight, 720));
         if (at < 0) at = 1;
         at = ((at + by) % WindowSizes.Length + WindowSizes.Length) % WindowSizes.Length;
         var (w, h) = WindowSizes[at];

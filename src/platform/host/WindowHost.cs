@@ -91,6 +91,8 @@ public sealed class WindowHost : IFrameDrawer
         open = true;
         world = new World(scenes) { drawer = this };
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The log tells what the player went through; window tests follow it too.
+        world.SceneLoaded += name => Log.Info($"scene \"{name}\" loaded");
         configure?.Invoke(world);
         if (scenes.Count > 0)
         {
@@ -115,7 +117,9 @@ public sealed class WindowHost : IFrameDrawer
     {
         frameDelta = Raylib.GetFrameTime();
         ApplyScreenRequests();
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != Screen.width || h != Screen.height) Log.Info($"window {w}x{h}{(filling ? " full screen" : "")}");
+        Screen.SetSize(w, h);
         Application.isFocused = Raylib.IsWindowFocused();
         // The window library offers no way to hold off the screen saver, so Screen.sleepAllowed is not acted on.
         stepping = true;
