@@ -13,11 +13,8 @@ public sealed class StartupWindowTests : IClassFixture<DisplayFixture>
     {
         Assert.True(display.Screen.Problem == null, display.Screen.Problem);
         string dpy = display.Screen.Name;
-        using var game = new GameProcess(dpy);
-        Assert.True(game.WaitForOutput("first frame drawn", TimeSpan.FromSeconds(60)), "the game drew no frame:\n" + game.Output);
-        Thread.Sleep(1500);
-        var dir = Path.Combine(game.home, "shots");
-        Directory.CreateDirectory(dir);
+        using var game = GameProcess.Started(dpy);
+        var dir = game.Shots;
 
         var title = Screenshot.Take(dpy, Path.Combine(dir, "startup.png"));
         Assert.Equal((1280, 720), (title.width, title.height));

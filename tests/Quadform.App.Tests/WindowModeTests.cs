@@ -12,11 +12,8 @@ public sealed class WindowModeTests : IClassFixture<LargeDisplayFixture>
     {
         Assert.True(display.Screen.Problem == null, display.Screen.Problem);
         string dpy = display.Screen.Name;
-        using var game = new GameProcess(dpy);
-        Assert.True(game.WaitForOutput("first frame drawn", TimeSpan.FromSeconds(60)), "the game drew no frame:\n" + game.Output);
-        Thread.Sleep(1500);
-        var dir = Path.Combine(game.home, "shots");
-        Directory.CreateDirectory(dir);
+        using var game = GameProcess.Started(dpy);
+        var dir = game.Shots;
         var wait = TimeSpan.FromSeconds(30);
 
         Tools.Click(dpy, 640, 600); // Start

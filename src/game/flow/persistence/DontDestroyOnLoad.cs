@@ -1,16 +1,6 @@
-using Quadform.Platform.Core;
-
 namespace Quadform.Game.Flow;
 
 /// <summary>Kept across scene loads; a second object with the same tag destroys itself when created.</summary>
-public sealed class DontDestroyOnLoad : Component
+public sealed class DontDestroyOnLoad : KeptWithTwinCheck
 {
-    bool duplicate;
-
-    protected override void OnCreate() => duplicate = Persistence.DuplicateCheck(this);
-
-    protected override void OnStart()
-    {
-        if (!duplicate) Persistence.Keep(this);
-    }
 }
