@@ -97,7 +97,7 @@ public class DesktopSettingsTests
     public void Losing_the_focus_in_a_mission_pauses_and_mutes_and_the_sound_comes_back_with_it()
     {
         using var s = new FlowStage();
-        level_setting.enemies_count = -1; // a mission still running
+        level_setting.enemies_count = int.MaxValue; // a mission still running
         s.Load(_ =>
         {
             var h = new SceneObject("GameHandler").AddComponent<GameHandler>();
