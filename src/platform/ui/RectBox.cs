@@ -16,7 +16,7 @@ public sealed class RectBox : Component
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100, 100);
-    /// <summary>Grows or shrinks the box about its pivot (pulses and presses); children follow.</summary>
+    /// <summary>Grows or shrinks the box about its middle (pulses and presses); children follow.</summary>
     public Vector2 scale = Vector2.One;
 
     // The inputs of the cached rectangle; any difference recomputes it.
@@ -59,10 +59,13 @@ public sealed class RectBox : Component
         var origin = parent.position;
         var a0 = origin + anchorMin * parent.size;
         var a1 = origin + anchorMax * parent.size;
-        var size = (a1 - a0 + sizeDelta) * scale;
+        var size = a1 - a0 + sizeDelta;
         var pivotAt = Vector2.Lerp(a0, a1, pivot) + anchoredPosition;
         var min = pivotAt - pivot * size;
-        return new Rect(min.X, min.Y, size.X, size.Y);
+        // Scaled about the middle, whatever the pivot: a beat or a press must not drift the box.
+        var scaled = size * scale;
+        min -= (scaled - size) * 0.5f;
+        return new Rect(min.X, min.Y, scaled.X, scaled.Y);
     }
 
     void Resolve()

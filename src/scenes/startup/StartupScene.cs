@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Game.World;
+using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Render;
@@ -31,6 +32,9 @@ public static class StartupScene
         var services = B.Empty("Services");
         services.AddComponent<StartInitilaze>();
         services.AddComponent<DesktopSettings>().applyAtStart = true;
+        var chime = services.AddComponent<AudioSource>();
+        chime.clip = ClipSynth.Melody("title chime", Waveform.Triangle, 0.3f, Note.Key(67, 0.14f), Note.Key(72, 0.14f), Note.Key(76, 0.14f), Note.Key(79, 0.6f));
+        services.AddComponent<PlaySound>().Dog_Sound = chime;
 
         var top = Canvas.Create("TitleCanvas").transform;
         Ui.Image("TitleShade", top, UiAnchor.Top, new Vector2(0, 0), new Vector2(1280, 230), new Color(0.05f, 0.07f, 0.11f, 0.55f)).raycastTarget = false;
