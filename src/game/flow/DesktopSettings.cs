@@ -23,6 +23,9 @@ public sealed class DesktopSettings : Component
     public string[] languages = [];
     /// <summary>Closed after a language is chosen.</summary>
     public SceneObject? languagePanel;
+    /// <summary>The language buttons by index; the chosen one wears <see cref="chosenLook"/>.</summary>
+    public UiImage[] languageButtons = [];
+    public UiMaterial? chosenLook;
 
     protected override void OnStart()
     {
@@ -112,5 +115,8 @@ public sealed class DesktopSettings : Component
             int l = s.GetInt(FlowKeys.LocalValue, 0);
             languageText.text = l >= 0 && l < languages.Length ? languages[l] : "";
         }
+        int chosen = s.GetInt(FlowKeys.LocalValue, 0);
+        for (int i = 0; i < languageButtons.Length; i++)
+            if (languageButtons[i] != null) languageButtons[i].material = i == chosen ? chosenLook : null;
     }
 }

@@ -11,12 +11,14 @@ public sealed class FocusPause : Component
 {
     public GameHandler? handler;
 
-    bool away, mutedBefore;
+    bool away, mutedBefore, hadFocus;
 
     protected override void OnFrame()
     {
         bool focused = Application.isFocused;
-        if (!focused && !away)
+        // Only a window that had the focus can lose it (a virtual display may never give it).
+        if (focused) hadFocus = true;
+        if (!focused && !away && hadFocus)
         {
             away = true;
             mutedBefore = AudioSettings.muted;

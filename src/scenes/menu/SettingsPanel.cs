@@ -62,12 +62,15 @@ internal static class SettingsPanel
         const int columns = 4;
         int rows = (names.Length + columns - 1) / columns;
         var (root, card) = FlowUi.Modal("LanguagePanel", top, "LANGUAGE", new Vector2(1040, 170 + rows * 62));
+        settings.languageButtons = new UiImage[names.Length];
+        settings.chosenLook = new UiMaterial("ChosenLanguage", Palette.Accent);
         for (int i = 0; i < names.Length; i++)
         {
             int index = i;
             float x = (i % columns - (columns - 1) / 2f) * 250, y = 86 + i / columns * 62;
-            FlowUi.Button("LanguageButton" + i, card, names[i], UiAnchor.Top, new Vector2(x, y), new Vector2(236, 52), Palette.Calm,
+            var b = FlowUi.Button("LanguageButton" + i, card, names[i], UiAnchor.Top, new Vector2(x, y), new Vector2(236, 52), Palette.Calm,
                 () => settings.ChooseLanguage(index), 22);
+            settings.languageButtons[i] = b.sceneObject.GetComponent<UiImage>()!;
         }
         FlowUi.Button("LanguageCloseButton", card, "Close", UiAnchor.Bottom, new Vector2(0, -20), new Vector2(200, 52), Palette.Neutral, menu.language_close, 22);
         return root;

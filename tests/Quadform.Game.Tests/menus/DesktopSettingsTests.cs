@@ -24,6 +24,8 @@ public class DesktopSettingsTests
             d.languageText = FlowStage.Text("Language");
             d.languages = ["English", "Français", "Español"];
             d.languagePanel = new SceneObject("LanguagePanel");
+            d.languageButtons = [.. d.languages.Select(n => new SceneObject(n).AddComponent<UiImage>())];
+            d.chosenLook = new UiMaterial("Chosen", Platform.Render.Color.white);
         });
         return d;
     }
@@ -59,6 +61,7 @@ public class DesktopSettingsTests
         d.ChooseLanguage(2);
         Assert.Equal(2, s.Settings.GetInt(FlowKeys.LocalValue));
         Assert.Equal("Español", d.languageText!.text);
+        Assert.Equal([null, null, d.chosenLook], d.languageButtons.Select(b => b.material));
         Assert.False(s.Shown("LanguagePanel"));
         d.ChooseLanguage(17);
         Assert.Equal(2, s.Settings.GetInt(FlowKeys.LocalValue));
@@ -106,6 +109,7 @@ public class DesktopSettingsTests
         });
         try
         {
+            s.host.StepFrames(1);
             Application.isFocused = false;
             s.host.StepFrames(2);
             Assert.True(s.Shown("Pause"));
@@ -115,6 +119,31 @@ public class DesktopSettingsTests
             s.host.StepFrames(2);
             Assert.False(AudioSettings.muted);
             Assert.True(s.Shown("Pause")); // the player resumes when ready
+        }
+        finally
+        {
+            Application.isFocused = true;
+            Flow.MissionScene.ResetStatics();
+        }
+    }
+
+    [Fact]
+    public void A_window_that_never_had_the_focus_does_not_pause_the_mission()
+    {
+        using var s = new FlowStage();
+        level_setting.enemies_count = int.MaxValue;
+        Application.isFocused = false;
+        try
+        {
+            s.Load(_ =>
+            {
+                var h = new SceneObject("GameHandler").AddComponent<GameHandler>();
+                h.Pause_panel = FlowStage.Hidden("Pause");
+                new SceneObject("Focus").AddComponent<FocusPause>().handler = h;
+            });
+            s.host.StepFrames(3);
+            Assert.False(s.Shown("Pause"));
+            Assert.False(AudioSettings.muted);
         }
         finally
         {
