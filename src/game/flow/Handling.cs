@@ -85,7 +85,7 @@ public sealed class Handling : Component
     public void BackKey()
     {
         if (Open(ExitPanel)) exit_no();
-        else if (Open(RateExitPanel)) RateExitPanel!.SetActive(false);
+        else if (Open(RateExitPanel)) rate_exit_close();
         else if (Open(RateUsPanel)) rate_no();
         else if (Open(langbtn)) langbtn!.SetActive(false);
         else if (Open(SettingsPanel)) SettingsPanel!.SetActive(false);
@@ -115,8 +115,12 @@ public sealed class Handling : Component
         RateExitPanel?.SetActive(true);
     }
 
-    /// <summary>Closes the rate-or-exit panel without choosing.</summary>
-    public void rate_exit_close() => RateExitPanel?.SetActive(false);
+    /// <summary>Closes the rate-or-exit panel without choosing; the banner it asked for goes with it.</summary>
+    public void rate_exit_close()
+    {
+        AdRequests.HideBigBanner(world);
+        RateExitPanel?.SetActive(false);
+    }
 
     public void rate_no_exit()
     {

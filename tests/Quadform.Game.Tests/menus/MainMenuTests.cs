@@ -121,6 +121,11 @@ public class MainMenuTests
         Escape();
         Assert.True(s.Shown("RateExitPanel"));
         Assert.Equal(["RequestBigBannerAd"], banner.calls);
+        Escape(); // closed without a choice: the banner goes too
+        Assert.False(s.Shown("RateExitPanel"));
+        Assert.Equal(["RequestBigBannerAd", "HideBigBanner"], banner.calls);
+        banner.calls.Clear();
+        Escape();
         menu.rate_no_exit();
         Assert.False(s.Shown("RateExitPanel"));
         Assert.True(s.Shown("ExitPanel"));
