@@ -106,6 +106,26 @@ public sealed class FlowScenesTests : SceneHostTest
     }
 
     [Fact]
+    public void The_menu_tune_plays_on_as_one_object_through_the_menus_and_stops_where_the_mission_loads()
+    {
+        host.LoadScene(0);
+        host.StepFrames(2);
+        var tune = host.FindWithTag(MenuMusic.Tag)!;
+        Assert.True(tune.GetComponent<AudioSource>()!.isPlaying);
+        foreach (var scene in new[] { FlowKeys.MainMenuLoading, MainMenuScene.Name, CharacterShopScene.Name, LevelMapScene.Name })
+        {
+            host.LoadScene(scene);
+            host.StepFrames(2);
+            Assert.Same(tune, host.FindWithTag(MenuMusic.Tag));
+            Assert.Single(host.World.FindAllWithTag(MenuMusic.Tag));
+        }
+        host.LoadScene(FlowKeys.GameLoading);
+        host.StepFrames(2);
+        Assert.True(tune.IsDestroyed);
+        Assert.Null(host.FindWithTag(MenuMusic.Tag));
+    }
+
+    [Fact]
     public void From_a_mission_next_leads_to_the_level_map_and_back_leads_through_the_shop()
     {
         Play(1);

@@ -38,6 +38,7 @@ public static class LoadingScenes
     {
         var s = Timed[index];
         var (top, bar, percent) = Backdrop(s.title, s.subtitle, s.tip, index + 1, LoadingLevel.WaitSeconds - 0.4f);
+        MenuMusic.Build();
         var loading = top.sceneObject.AddComponent<LoadingLevel>();
         loading.SceneName = s.target;
         loading.LoadingImage = bar.sceneObject;
@@ -48,6 +49,7 @@ public static class LoadingScenes
     {
         var (top, bar, percent) = Backdrop("GET READY", "Loading the mission", "Tip: change form with the buttons on the right, or keys 1 to 4.", 0,
             loading_handler.WaitSeconds - 0.5f);
+        MenuMusic.Stop();
         var handler = top.sceneObject.AddComponent<loading_handler>();
         handler.LoadImage = bar.sceneObject;
         handler.loading_text = percent;

@@ -29,6 +29,7 @@ public static class KitDemoScene
     public static void Build(World world)
     {
         Lighting.Apply(Sky.Day);
+        Flow.MenuMusic.Stop();
         var yard = Yard();
         var robot = Robot(out var robotCam);
         var car = CarPrefab.Build("Car", Hero, new Vector3(10, 0.6f, 8), Angles.FromEuler(0, -20, 0));

@@ -31,6 +31,7 @@ public static class LevelMapScene
     public static void Build(World world)
     {
         Backdrop();
+        Flow.MenuMusic.Build();
         var map = B.Empty("LevelManager").AddComponent<LevelManager>();
         map.SceneToNavigate = FlowKeys.GameLoading;
         map.PlayableLevels = Levels.All.Count;

@@ -35,6 +35,7 @@ public static class MainMenuScene
             a.defaultState = "Idle";
         }
 
+        Flow.MenuMusic.Build();
         var menu = B.Empty("Menu").AddComponent<Handling>();
         var settings = menu.AddComponent<DesktopSettings>();
         settings.languages = Languages.Names;

@@ -24,6 +24,7 @@ public static class CharacterShopScene
         FlowUi.Hangar(new Vector3(0, 3.6f, 11.5f), new Vector3(0, 0.55f, 0), 42);
         var stand = ShowcaseModels.Turntable(new Vector3(0, 0, 0.6f));
         var all = Characters.All;
+        Flow.MenuMusic.Build();
         var shop = B.Empty("CharacterShop").AddComponent<charactershop>();
         shop.items = new SceneObject[all.Count];
         shop.bikes = new SceneObject[all.Count];

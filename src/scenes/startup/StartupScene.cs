@@ -29,6 +29,7 @@ public static class StartupScene
         var stand = ShowcaseModels.Turntable(new Vector3(0, 0, 0.5f));
         ShowcaseModels.Build(Characters.All[0], stand);
 
+        Flow.MenuMusic.Build();
         var services = B.Empty("Services");
         services.AddComponent<StartInitilaze>();
         services.AddComponent<DesktopSettings>().applyAtStart = true;
