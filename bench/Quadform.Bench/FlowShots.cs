@@ -91,8 +91,12 @@ internal static class FlowShots
         WaitFor("LevelManager");
         Press("Level1Button");
         WaitFor("GameLoading");
-        Shot("16-tutorial");
-        Press("SkipButton");
+        // The tutorial shows until it was skipped once (the first walk).
+        if (world.Find("TutorialWindow") != null)
+        {
+            Shot("16-tutorial");
+            Press("SkipButton");
+        }
         WaitFor("Main_Scene");
         host.RunFrames(30);
         Shot("17-briefing");
