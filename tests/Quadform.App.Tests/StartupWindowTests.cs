@@ -41,7 +41,7 @@ public sealed class StartupWindowTests : IClassFixture<DisplayFixture>
         Thread.Sleep(1500);
         var tutorial = Screenshot.Take(dpy, Path.Combine(dir, "tutorial.png"));
         Assert.True(tutorial.DistinctColours() > 20, "the tutorial window shows nothing");
-        Step(640, 630, "Main_Scene");               // Skip
+        Step(640, 650, "Main_Scene");               // Skip
         Thread.Sleep(2000);
         var briefing = Screenshot.Take(dpy, Path.Combine(dir, "briefing.png"));
         Assert.True(briefing.DistinctColours() > 20, "the briefing shows nothing");

@@ -17,12 +17,13 @@ internal static class TutorialWindow
         ("Jump", "Space", "A (bottom face button)"),
         ("Change form", "1 robot · 2 car · 3 lion · 4 drone", "on-screen form buttons"),
         ("Shoot (lion, car)", "F", "on-screen shot button"),
+        ("Car camera", "C while driving", "CAM button"),
         ("Pause / back", "Escape", "pause button, top right"),
     ];
 
     public static SceneObject Build(Transform canvas, Action skip)
     {
-        var (root, card) = FlowUi.Modal("TutorialWindow", canvas, "HOW TO PLAY", new Vector2(980, 650));
+        var (root, card) = FlowUi.Modal("TutorialWindow", canvas, "HOW TO PLAY", new Vector2(980, 690));
         Ui.Text("TutorialIntro", card, "Every mission has a goal at the top of the screen. Reach it before your health runs out: the more health you keep, the more stars you earn.",
             20, UiAnchor.Top, new Vector2(0, 78), new Vector2(900, 56), color: Palette.TextSoft);
         float y = 150;
@@ -38,7 +39,7 @@ internal static class TutorialWindow
             Cell(card, "TutorialPad" + i, rows[i].pad, 330, y, 240, false, Palette.TextSoft);
         }
         Ui.Text("TutorialButtons", card, "On screen: the pedals and stick move you, the round buttons attack, and the form buttons on the right change form. Every button can be clicked.",
-            18, UiAnchor.Top, new Vector2(0, y + 52), new Vector2(900, 50), color: Palette.TextSoft);
+            18, UiAnchor.Top, new Vector2(0, y + 48), new Vector2(900, 50), color: Palette.TextSoft);
         FlowUi.Button("SkipButton", card, "Skip ▶", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(260, 62), Palette.Go, skip, 28);
         return root;
     }
