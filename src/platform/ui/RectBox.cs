@@ -16,10 +16,12 @@ public sealed class RectBox : Component
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100, 100);
+    /// <summary>Grows or shrinks the box about its middle (pulses and presses); children follow.</summary>
+    public Vector2 scale = Vector2.One;
 
     // The inputs of the cached rectangle; any difference recomputes it.
     Rect cached, cachedParent, scaledRect;
-    Vector2 cAnchorMin, cAnchorMax, cPivot, cPosition, cSize, cScale, cParentOffset, cParentFactor;
+    Vector2 cAnchorMin, cAnchorMax, cPivot, cPosition, cSize, cScale, cBoxScale, cParentOffset, cParentFactor;
     // Where this box's own layout lands on the canvas: canvas = offset + factor × layout. Parents'
     // scales multiply in, so a scaled button takes its label and rim with it.
     Vector2 offset, factor = Vector2.One;
@@ -68,16 +70,19 @@ public sealed class RectBox : Component
         else (p, po, pk) = (Canvas.UnitRect, Vector2.Zero, Vector2.One);
         var ls = transform.LocalScale;
         var own = new Vector2(MathF.Abs(ls.X), MathF.Abs(ls.Y));
-        if (valid && p == cachedParent && po == cParentOffset && pk == cParentFactor && own == cScale
+        if (valid && p == cachedParent && po == cParentOffset && pk == cParentFactor && own == cScale && scale == cBoxScale
             && anchorMin == cAnchorMin && anchorMax == cAnchorMax && pivot == cPivot && anchoredPosition == cPosition && sizeDelta == cSize)
             return;
-        cachedParent = p; cParentOffset = po; cParentFactor = pk; cScale = own;
+        cachedParent = p; cParentOffset = po; cParentFactor = pk; cScale = own; cBoxScale = scale;
         cAnchorMin = anchorMin; cAnchorMax = anchorMax; cPivot = pivot; cPosition = anchoredPosition; cSize = sizeDelta;
         cached = Compute(p, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta);
-        // scaled about the pivot point, then placed as the parent is
+        // the box's own beat about its middle, the transform's scale about the pivot, then placed as the parent is
+        var middle = cached.center;
         var c = cached.position + pivot * cached.size;
-        offset = po + pk * c * (Vector2.One - own);
-        factor = pk * own;
+        var a = c + own * (middle - c) - own * scale * middle;
+        var k = own * scale;
+        offset = po + pk * a;
+        factor = pk * k;
         scaledRect = new Rect(offset.X + factor.X * cached.x, offset.Y + factor.Y * cached.y, factor.X * cached.width, factor.Y * cached.height);
         valid = true;
     }
@@ -87,7 +92,10 @@ public sealed class RectBox : Component
 
     public Vector2 Size => Rect.size;
 
-    public static Rect Compute(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
+    public static Rect Compute(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta) =>
+        Compute(parent, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta, Vector2.One);
+
+    public static Rect Compute(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta, Vector2 scale)
     {
         var origin = parent.position;
         var a0 = origin + anchorMin * parent.size;
@@ -95,7 +103,10 @@ public sealed class RectBox : Component
         var size = a1 - a0 + sizeDelta;
         var pivotAt = Vector2.Lerp(a0, a1, pivot) + anchoredPosition;
         var min = pivotAt - pivot * size;
-        return new Rect(min.X, min.Y, size.X, size.Y);
+        // Scaled about the middle, whatever the pivot: a beat or a press must not drift the box.
+        var scaled = size * scale;
+        min -= (scaled - size) * 0.5f;
+        return new Rect(min.X, min.Y, scaled.X, scaled.Y);
     }
 
     void Resolve()
