@@ -192,13 +192,15 @@ public sealed class FightSceneTests : SceneHostTest
     [Fact]
     public void Thirty_shots_and_ten_effects_in_flight_allocate_nothing_per_frame()
     {
-        // the enemies stand by (their own hits copy effects, which is another matter)
+        // the enemies stand by: their own hits copy effects, and the sentry's random rounds plan
+        // paths of new lengths, which are other matters
         Start(2, 0);
         host.Step(4); // the reinforcement arrives
         foreach (var foe in Enemies())
         {
             foe.immortal = true;
             if (foe.GetComponent<MonsterAI>() is { } ai) ai.enabled = false;
+            if (foe.GetComponent<Patrolligpoints>() is { } patrol) patrol.Stop = true;
         }
         var fx = host.World.FindIncludingInactive("RobotShot")!;
         var burst = host.World.FindIncludingInactive("PowerBurst_Rook")!;
