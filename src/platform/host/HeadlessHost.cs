@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Services.Ads;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 
@@ -33,6 +34,8 @@ public sealed class HeadlessHost : IDisposable
         World = new World(scenes);
         Settings = new StoredSettings(settingsPath);
         World.Settings = Settings;
+        AdServices.ResetForHeadless();
+        World.AddSystem(new AdSystem()); // before the interface, which a full-screen ad covers
         World.AddSystem(new UiSystem());
         World.AddSystem(new PhysicsWorld());
         Application.urlOpener = openedUrls.Add;

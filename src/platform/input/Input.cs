@@ -44,6 +44,20 @@ public static class Input
         smoothV = Follow(smoothV, GetAxisRaw("Vertical"), unscaledDelta);
     }
 
+    /// <summary>
+    /// Hides this frame's keys, buttons and sticks from everything read after it (something drawn
+    /// over the game, such as a full-screen ad, has the input). The pointer's position stays.
+    /// </summary>
+    public static void HoldOff()
+    {
+        Array.Clear(heldNow);
+        Array.Clear(mouseNow);
+        Array.Clear(current.pad);
+        current.leftStick = current.rightStick = current.mouseDelta = Vector2.Zero;
+        current.wheel = 0;
+        smoothH = smoothV = 0;
+    }
+
     /// <summary>Forgets every held key and virtual control (a new world starts).</summary>
     public static void Reset()
     {

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.UI;
+using GameInput = Quadform.Platform.Input.Input;
+
+namespace Quadform.Platform.Services.Ads;
+
+/// <summary>
+/// The ad services' place in the frame, right after input and before everything else: events the
+/// services posted are delivered, the full-screen ad runs on by real time and takes the pointer,
+/// and while it covers the screen (or the pointer goes down on a banner) the game sees no input.
+/// Add it before the interface system.
+/// </summary>
+public sealed class AdSystem : IWorldSystem
+{
+    public void AfterInput(World world)
+    {
+        AdEventQueue.Deliver();
+        AdScreen.Tick(Time.unscaledDeltaTime);
+        var ad = AdScreen.FullScreen;
+        var point = Canvas.ScreenToCanvas(GameInput.mousePosition);
+        if (ad != null)
+        {
+            if (GameInput.GetMouseButtonDown(0)) Click(ad, point, Canvas.UnitRect);
+            GameInput.HoldOff();
+        }
+        else if (GameInput.GetMouseButtonDown(0) && OverBanner(point)) GameInput.HoldOff();
+    }
+
+    static void Click(FullScreenAd ad, Vector2 point, Rect canvas)
+    {
+        var layout = AdLayout.Of(ad, canvas);
+        if (layout.close.Contains(point)) ad.Close();
+        else if (layout.skip.Contains(point)) ad.Skip();
+        else if (layout.action.Contains(point)) ad.ClickThrough();
+    }
+
+    static bool OverBanner(Vector2 point)
+    {
+        var banners = AdScreen.Banners;
+        var canvas = Canvas.UnitRect;
+        for (int i = 0; i < banners.Count; i++)
+            if (AdScreen.BoxOf(banners[i], canvas).Contains(point)) return true;
+        return false;
+    }
+}
