@@ -1,4 +1,5 @@
 using Quadform.Platform.Core;
+using Quadform.Scenes.AdsDemo;
 using Quadform.Scenes.Flow;
 using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.Mission;
@@ -12,6 +13,7 @@ public static class GameScenes
     public static SceneList All => new SceneList()
         .Add(StartupScene.Name, StartupScene.Build)
         .Add(KitDemoScene.Name, KitDemoScene.Build)
+        .Add(AdsDemoScene.Name, AdsDemoScene.Build)
         .Add(MainScene.Name, MainScene.Build)
         .Add(LoadingScenes.MainMenuLoading, LoadingScenes.BuildMainMenuLoading)
         .Add(LoadingScenes.LevelManagerLoading, LoadingScenes.BuildLevelManagerLoading);

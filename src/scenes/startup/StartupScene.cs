@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadform.Game.Flow;
 using Quadform.Game.World;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
@@ -17,6 +18,9 @@ public static class StartupScene
 
     /// <summary>The yard where the kits can be tried; its builder lives beside this one.</summary>
     public const string KitDemoName = "KitDemo";
+
+    /// <summary>The bench where every kind of ad can be tried.</summary>
+    public const string AdsDemoName = "AdsDemo";
 
     public static readonly Color[] GroundColours =
     [
@@ -61,6 +65,7 @@ public static class StartupScene
         B.Shape("Beacon", null, new Vector3(-4.5f, 0.9f, -2), Mesh.Capsule(0.35f, 1.8f, 20), B.Paint("#E8C547"), isStatic: true);
         B.Shape("Orb", null, new Vector3(4.2f, 0.7f, -1.5f), Mesh.Sphere(0.7f, 28), B.Paint("#4FB3BF"), isStatic: true);
 
+        B.Empty("StartInitilaze").AddComponent<StartInitilaze>();
         var canvas = BuildInterface(ground);
         StartupMenus.Missions(world, canvas);
         StartupMenus.Characters(world, canvas, new Vector3(0, 0.2f, 0));
@@ -89,6 +94,12 @@ public static class StartupScene
         var link = demo.AddComponent<SceneLink>();
         link.sceneName = KitDemoName;
         demo.onClick.AddListener(link.Go);
+
+        var ads = Ui.FlatButton("AdsDemoButton", top, "Try the ads ▶", UiAnchor.BottomRight, new Vector2(-32, -128), new Vector2(260, 64),
+            Color.FromHex("#8E44AD"), 26);
+        var adsLink = ads.AddComponent<SceneLink>();
+        adsLink.sceneName = AdsDemoName;
+        ads.onClick.AddListener(adsLink.Go);
         return top;
     }
 }

@@ -61,8 +61,8 @@ public static class AdOverlay
         else
         {
             float h = box.height;
-            Emblem(new Rect(box.x + 6, box.y + 5, h - 10, h - 10), scale, 0);
-            BannerText(index * 3).Draw(art.headline, true, 17, new Rect(box.x + h + 2, box.y + 4, box.width - h - 90, h - 8), TextAlign.MiddleLeft, art.ink, scale);
+            Emblem(new Rect(box.x + 28, box.y + 7, h - 14, h - 14), scale, 0);
+            BannerText(index * 3).Draw(art.headline, true, 16, new Rect(box.x + h + 20, box.y + 4, box.width - h - 108, h - 8), TextAlign.MiddleLeft, art.ink, scale);
             var pill = new Rect(box.xMax - 84, box.y + 10, 76, h - 20);
             UiDraw.RoundedBox(pill.Scaled(scale), art.accent);
             BannerText(index * 3 + 2).Draw("PLAY", true, 14, pill, TextAlign.MiddleCenter, art.background, scale);
@@ -78,7 +78,7 @@ public static class AdOverlay
         // A slow sweep of the accent behind the art, so a video visibly plays.
         float t = ad.kind == FullScreenKind.Video ? ad.Elapsed : 0;
         float sweep = c.width * (0.5f + 0.5f * MathF.Sin(t * 0.9f));
-        UiDraw.Box(new Rect(c.x + sweep - 160, c.y, 320, c.height).Scaled(scale), art.accent.WithAlpha(0.08f));
+        UiDraw.Box(new Rect(c.x + sweep - 160, c.y, 320, c.height).Scaled(scale), art.accent.WithAlpha(0.06f));
         Emblem(l.emblem, scale, t);
         headline.Draw(art.headline, true, 64, l.headline, TextAlign.MiddleCenter, art.ink, scale);
         line.Draw(art.line, false, 28, l.line, TextAlign.MiddleCenter, art.ink.WithAlpha(0.85f), scale);
