@@ -29,8 +29,12 @@ public sealed class AdServiceSettings
     /// <summary>Seconds before a still interstitial shows its close button.</summary>
     public float closeDelay = 3;
 
+    /// <summary>Ad units or placements that never find an ad, whatever the fill rate.</summary>
+    public readonly HashSet<string> unfilled = new();
+
     readonly Random random = new(7);
 
-    /// <summary>Decides one load by the fill rate (the same sequence every run).</summary>
-    internal bool Fills() => fillRate >= 1 || (fillRate > 0 && random.NextDouble() < fillRate);
+    /// <summary>Decides one load for a unit by the fill rate (the same sequence every run).</summary>
+    internal bool Fills(string unit) =>
+        !unfilled.Contains(unit) && (fillRate >= 1 || (fillRate > 0 && random.NextDouble() < fillRate));
 }

@@ -31,7 +31,7 @@ public sealed class BannerView
         if (IsDestroyed) return;
         int load = ++loads;
         var settings = PrimaryAds.settings;
-        bool fills = settings.Fills();
+        bool fills = settings.Fills(adUnitId);
         string reason = settings.failureReason;
         AdDelivery.Schedule(settings.loadLatency, () =>
         {

@@ -9,6 +9,8 @@ public sealed class FullScreenAd
     public readonly FullScreenKind kind;
     public readonly HouseCreative creative;
     public readonly string serviceName;
+    /// <summary>The ad unit or placement it was loaded for.</summary>
+    public readonly string unit;
     /// <summary>Video seconds; a still interstitial has none.</summary>
     public readonly float length;
     /// <summary>Seconds before the close button (still) or the skip button (video) shows; below 0 never.</summary>
@@ -27,8 +29,9 @@ public sealed class FullScreenAd
     public bool IsClosed { get; private set; }
     bool clickedOnce;
 
-    internal FullScreenAd(FullScreenKind kind, string serviceName, AdServiceSettings settings, bool rewarded = false)
+    internal FullScreenAd(FullScreenKind kind, string serviceName, string unit, AdServiceSettings settings, bool rewarded = false)
     {
+        this.unit = unit;
         this.kind = kind;
         this.rewarded = rewarded;
         this.serviceName = serviceName;

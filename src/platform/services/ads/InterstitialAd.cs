@@ -17,7 +17,7 @@ public sealed class InterstitialAd
         ArgumentNullException.ThrowIfNull(request);
         int load = ++loads;
         var settings = PrimaryAds.settings;
-        bool fills = settings.Fills();
+        bool fills = settings.Fills(adUnitId);
         string reason = settings.failureReason;
         AdDelivery.Schedule(settings.loadLatency, () =>
         {
@@ -36,7 +36,7 @@ public sealed class InterstitialAd
     {
         if (!IsLoaded()) return false;
         shown = true;
-        var ad = new FullScreenAd(FullScreenKind.Interstitial, PrimaryAds.Name, PrimaryAds.settings)
+        var ad = new FullScreenAd(FullScreenKind.Interstitial, PrimaryAds.Name, adUnitId, PrimaryAds.settings)
         {
             opened = () => PrimaryAds.Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty)),
             closed = _ => PrimaryAds.Raise(() => OnAdClosed?.Invoke(this, EventArgs.Empty)),

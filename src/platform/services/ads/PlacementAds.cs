@@ -65,7 +65,7 @@ public static class PlacementAds
             Load(placementId);
             return;
         }
-        var ad = new FullScreenAd(FullScreenKind.Video, Name, settings, rewarded: placementId == RewardedPlacement)
+        var ad = new FullScreenAd(FullScreenKind.Video, Name, placementId, settings, rewarded: placementId == RewardedPlacement)
         {
             closed = watched =>
             {
@@ -79,7 +79,7 @@ public static class PlacementAds
     static void Load(string placementId)
     {
         int load = ++loads[placementId];
-        bool fills = settings.Fills();
+        bool fills = settings.Fills(placementId);
         AdDelivery.Schedule(settings.loadLatency, () =>
         {
             if (load != loads[placementId] || !IsInitialized) return;

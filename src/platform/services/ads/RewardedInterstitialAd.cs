@@ -19,7 +19,7 @@ public sealed class RewardedInterstitialAd
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(completion);
         var settings = PrimaryAds.settings;
-        bool fills = settings.Fills();
+        bool fills = settings.Fills(adUnitId ?? "");
         string reason = settings.failureReason;
         var ad = new RewardedInterstitialAd(adUnitId ?? "");
         AdDelivery.Schedule(settings.loadLatency, () =>
@@ -36,7 +36,7 @@ public sealed class RewardedInterstitialAd
         IsSpent = true;
         string type = PrimaryAds.rewardType;
         double amount = PrimaryAds.rewardAmount;
-        var ad = new FullScreenAd(FullScreenKind.Video, PrimaryAds.Name, PrimaryAds.settings, rewarded: true)
+        var ad = new FullScreenAd(FullScreenKind.Video, PrimaryAds.Name, adUnitId, PrimaryAds.settings, rewarded: true)
         {
             completed = () => PrimaryAds.Raise(() => userEarnedReward?.Invoke(new AdReward(type, amount))),
         };

@@ -17,6 +17,7 @@ public sealed class RewardedVideoAd
 
     bool loaded;
     int loads;
+    string unit = "";
 
     RewardedVideoAd() { }
 
@@ -28,13 +29,14 @@ public sealed class RewardedVideoAd
         ArgumentNullException.ThrowIfNull(request);
         int load = ++loads;
         var settings = PrimaryAds.settings;
-        bool fills = settings.Fills();
+        bool fills = settings.Fills(adUnitId ?? "");
         string reason = settings.failureReason;
         AdDelivery.Schedule(settings.loadLatency, () =>
         {
             if (load != loads) return;
             if (!fills) { OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(reason)); return; }
             loaded = true;
+            unit = adUnitId ?? "";
             OnAdLoaded?.Invoke(this, EventArgs.Empty);
         });
     }
@@ -48,7 +50,7 @@ public sealed class RewardedVideoAd
         loaded = false;
         string type = PrimaryAds.rewardType;
         double amount = PrimaryAds.rewardAmount;
-        var ad = new FullScreenAd(FullScreenKind.Video, PrimaryAds.Name, PrimaryAds.settings, rewarded: true)
+        var ad = new FullScreenAd(FullScreenKind.Video, PrimaryAds.Name, unit, PrimaryAds.settings, rewarded: true)
         {
             opened = () => PrimaryAds.Raise(() => OnAdOpening?.Invoke(this, EventArgs.Empty)),
             started = () => PrimaryAds.Raise(() => OnAdStarted?.Invoke(this, EventArgs.Empty)),
