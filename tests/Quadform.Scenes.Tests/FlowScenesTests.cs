@@ -11,9 +11,7 @@ namespace Quadform.Scenes.Tests;
 public sealed class FlowScenesTests : SceneHostTest
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
     public void Play_level_buttons_store_the_level_and_open_it(int n)
     {
         host.Settings.SetInt(FlowKeys.CurrentLevel, 9);
@@ -30,20 +28,21 @@ public sealed class FlowScenesTests : SceneHostTest
     [Fact]
     public void Character_picker_stores_the_choice_and_shows_that_robot_on_the_stand()
     {
-        host.Settings.SetInt(FlowKeys.CurrentItemInPlay, 3);
+        int last = Characters.All.Count - 1, before = last - 1;
+        host.Settings.SetInt(FlowKeys.CurrentItemInPlay, last);
         host.LoadScene(0);
         host.Step(0.1);
-        Assert.Equal(Characters.All[3].name, host.Find("CharacterName")!.GetComponent<UiText>()!.text);
+        Assert.Equal(Characters.All[last].name, host.Find("CharacterName")!.GetComponent<UiText>()!.text);
         Assert.True(host.Press("NextCharacterButton")); // wraps round to the first
         Assert.Equal(0, host.Settings.GetInt(FlowKeys.CurrentItemInPlay));
         Assert.True(host.Press("PrevCharacterButton"));
         Assert.True(host.Press("PrevCharacterButton"));
-        Assert.Equal(2, host.Settings.GetInt(FlowKeys.CurrentItemInPlay));
+        Assert.Equal(before, host.Settings.GetInt(FlowKeys.CurrentItemInPlay));
         for (int i = 0; i < Characters.All.Count; i++)
-            Assert.Equal(i == 2, host.World.FindIncludingInactive(Characters.All[i].showcaseName)!.activeInHierarchy);
+            Assert.Equal(i == before, host.World.FindIncludingInactive(Characters.All[i].showcaseName)!.activeInHierarchy);
         host.Press("PlayLevel1Button");
         host.Step(0.2);
-        Assert.Equal(Characters.All[2].ObjectName, host.FindWithTag(FlowKeys.PlayerTag)!.name);
+        Assert.Equal(Characters.All[before].ObjectName, host.FindWithTag(FlowKeys.PlayerTag)!.name);
     }
 
     [Theory]

@@ -7,25 +7,18 @@ using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
 using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.Startup;
+using Quadform.Testing;
 
 namespace Quadform.Scenes.Tests;
 
 public sealed class KitDemoSceneTests : IDisposable
 {
-    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-kitdemo-" + Guid.NewGuid().ToString("N") + ".db");
+    readonly TestHost harness = new(TestOptions.Game, GameScenes.All);
     readonly HeadlessHost host;
 
-    public KitDemoSceneTests()
-    {
-        Log.echoToConsole = false;
-        host = new HeadlessHost(GameScenes.All, db);
-    }
+    public KitDemoSceneTests() => host = harness.host;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
-    }
+    public void Dispose() => harness.Dispose();
 
     void OpenDemo()
     {

@@ -80,10 +80,7 @@ public sealed class MainSceneTests : SceneHostTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(GameTables.CharacterIndices), MemberType = typeof(GameTables))]
     public void Each_stored_character_plays_its_own_robot_portrait_and_colours(int index)
     {
         Play(1, index);
@@ -112,9 +109,7 @@ public sealed class MainSceneTests : SceneHostTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
     public void Each_stored_level_switches_on_only_its_own_level_places_the_player_and_briefs(int n)
     {
         Play(n);
@@ -158,11 +153,11 @@ public sealed class MainSceneTests : SceneHostTest
     [Fact]
     public void Level_table_is_winnable_and_every_level_has_its_own_arena()
     {
-        Assert.Equal(3, Levels.All.Count);
+        Assert.NotEmpty(Levels.All);
         Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count, l.target));
         Assert.Contains(Levels.All, l => l.enemies.Count >= 4);
         Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.arena).Distinct().Count());
-        Assert.Equal(4, Characters.All.Count);
+        Assert.NotEmpty(Characters.All);
         Assert.Equal(Characters.All.Count, Characters.All.Select(c => c.showcaseName).Distinct().Count());
         Assert.Equal(0, Characters.All[0].price);
         foreach (var l in Levels.All)

@@ -3,22 +3,22 @@ using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 using Quadform.Scenes;
 using Quadform.Scenes.Startup;
+using Quadform.Testing;
 
 namespace Quadform.Scenes.Tests;
 
 public sealed class StartupSceneTests : IDisposable
 {
-    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-scenes-" + Guid.NewGuid().ToString("N") + ".db");
+    readonly TempSettings settings = new();
+    readonly string db;
 
-    public void Dispose()
-    {
-        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
-    }
+    public StartupSceneTests() => db = settings.Path;
+
+    public void Dispose() => settings.Dispose();
 
     [Fact]
     public void Start_up_scene_is_first_and_its_button_cycles_the_ground_colour()
     {
-        Log.echoToConsole = false;
         using var host = new HeadlessHost(GameScenes.All, db);
         Assert.True(host.LoadScene(0));
         Assert.Equal(StartupScene.Name, host.ActiveSceneName);

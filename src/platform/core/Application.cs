@@ -4,7 +4,11 @@ namespace Quadform.Platform.Core;
 public static class Application
 {
     /// <summary>Set by the host: how a checked address is actually opened (a browser, or a list in tests).</summary>
-    public static Action<string>? urlOpener;
+    public static Action<string>? urlOpener
+    {
+        get => Ambient.state.urlOpener;
+        set => Ambient.state.urlOpener = value;
+    }
 
     /// <summary>
     /// Opens a web address in the user's browser. Only http and https addresses are opened: links

@@ -15,6 +15,7 @@ public static class DesktopGame
 {
     public static void Run(SceneList scenes, Action<WindowHost>? adjust = null)
     {
+        Log.UseFolder(Log.DefaultFolder);
         using var settings = new StoredSettings();
         var host = Create(scenes, settings);
         adjust?.Invoke(host);

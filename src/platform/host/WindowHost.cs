@@ -89,9 +89,8 @@ public sealed class WindowHost : IFrameDrawer
         Raylib.SetTargetFPS(fps);
         GpuContext.Opened();
         open = true;
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        GameInput.Reset();
         world = new World(scenes) { drawer = this };
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         configure?.Invoke(world);
         if (scenes.Count > 0)
         {

@@ -9,8 +9,8 @@ public static class Toast
     public const float Duration = 2f;
     const float FadeTime = 0.25f, FontSize = 26f, Padding = 16f, BottomMargin = 96f, MaxWidth = 900f;
 
-    static string? message;
-    static double shownAt;
+    static string? message { get => Ambient.state.toastMessage; set => Ambient.state.toastMessage = value; }
+    static double shownAt { get => Ambient.state.toastShownAt; set => Ambient.state.toastShownAt = value; }
     static readonly TextLayout layout = new();
 
     /// <summary>Raised with each message shown (the headless host records them).</summary>
@@ -21,6 +21,7 @@ public static class Toast
         if (string.IsNullOrEmpty(text)) return;
         message = text;
         shownAt = Time.unscaledTime;
+        Ambient.state.toastSink?.Invoke(text);
         Shown?.Invoke(text);
     }
 

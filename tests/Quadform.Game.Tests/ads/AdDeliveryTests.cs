@@ -69,9 +69,12 @@ public class AdDeliveryTests
     {
         using var s = new AdScene().Load();
         bool after = false;
-        AdEventQueue.Post(() => throw new InvalidOperationException("broken handler"));
-        AdEventQueue.Post(() => after = true);
-        s.host.StepFrames(1);
+        using (s.harness.ExpectErrors("an ad event handler failed"))
+        {
+            AdEventQueue.Post(() => throw new InvalidOperationException("broken handler"));
+            AdEventQueue.Post(() => after = true);
+            s.host.StepFrames(1);
+        }
         Assert.True(after);
         Assert.Contains(s.host.LogLines, l => l.StartsWith("ERROR: an ad event handler failed", StringComparison.Ordinal) && l.Contains("broken handler"));
     }

@@ -3,6 +3,7 @@ using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Services.Ads;
+using Quadform.Testing;
 
 namespace Quadform.Game.Tests.Ads;
 
@@ -16,19 +17,18 @@ public sealed class AdScene : IDisposable
     public const string SceneName = "Ads";
     public const int Reward = 50, SecondReward = 70;
 
+    public readonly TestHost harness;
     public readonly HeadlessHost host;
-    readonly string path;
     public bool withHouseInterstitial = true;
     public HouseProbe? house;
 
     public AdScene()
     {
-        path = Path.Combine(Path.GetTempPath(), $"quadform-ads-{Guid.NewGuid():N}.db");
         var scenes = new SceneList()
             .Add("Start", _ => new SceneObject("Start marker"))
             .Add(SceneName, Build);
-        host = new HeadlessHost(scenes, path);
-        Log.echoToConsole = false;
+        harness = new TestHost(TestOptions.Game, scenes);
+        host = harness.host;
         ResetStatics();
     }
 
@@ -116,10 +116,9 @@ public sealed class AdScene : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
+        harness.Dispose();
         AdServices.ResetForHeadless();
         ResetStatics();
-        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*")) File.Delete(f);
     }
 
     public static class Units

@@ -122,8 +122,11 @@ public class RewardTests
     {
         using var s = new AdScene().Filled().Load();
         PlacementAds.settings.showFails = true;
-        s.Get<vexaAdManager>().ShowRewardedAd();
-        s.Run(3);
+        using (s.harness.ExpectErrors(AdTexts.ShowFailed))
+        {
+            s.Get<vexaAdManager>().ShowRewardedAd();
+            s.Run(3);
+        }
         Assert.Equal(0, s.Score);
         Assert.Empty(s.host.Toasts);
         Assert.Contains("ERROR: " + AdTexts.ShowFailed, s.host.LogLines);

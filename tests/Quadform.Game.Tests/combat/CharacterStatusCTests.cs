@@ -5,12 +5,13 @@ using Quadform.Game.Tests.Flow;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using CoreWorld = Quadform.Platform.Core.World;
+using Quadform.Testing;
 
 namespace Quadform.Game.Tests.Combat;
 
 public class CharacterStatusCTests : IDisposable
 {
-    readonly CoreWorld world = new(new SceneList());
+    readonly CoreWorld world = new TestHost().world;
 
     public CharacterStatusCTests() => MissionScene.ResetStatics();
 

@@ -4,23 +4,18 @@ using Quadform.Platform.Input;
 using Quadform.Platform.Services.Ads;
 using Quadform.Platform.Tests.UI;
 using Quadform.Platform.UI;
+using Quadform.Testing;
 using PlatformInput = Quadform.Platform.Input.Input;
 
 namespace Quadform.Platform.Tests.Services;
 
 public sealed class AdScreenTests : IDisposable
 {
-    const float Dt = 1 / 60f;
-    readonly World world;
-    readonly ScriptedInput input = new();
-    readonly Action poll;
+    readonly TestHost t = new(new TestOptions { ui = true });
+    ScriptedInput input => t.input;
 
     public AdScreenTests()
     {
-        PlatformInput.Reset();
-        Screen.SetSize(1280, 720);
-        world = new World(new SceneList());
-        AdServices.ResetForHeadless();
         foreach (var s in new[] { PrimaryAds.settings, PlacementAds.settings })
         {
             s.fillRate = 1;
@@ -29,16 +24,12 @@ public sealed class AdScreenTests : IDisposable
             s.videoSeconds = 3;
             s.skipAfter = 1;
         }
-        world.AddSystem(new AdSystem());
-        world.AddSystem(new UiSystem());
-        poll = () => PlatformInput.Poll(input, Dt);
     }
 
     public void Dispose()
     {
-        world.Shutdown();
+        t.Dispose();
         AdServices.ResetForHeadless();
-        PlatformInput.Reset();
     }
 
     void Frame(int n = 1)
@@ -46,7 +37,7 @@ public sealed class AdScreenTests : IDisposable
         for (int i = 0; i < n; i++)
         {
             AdServices.Settle(fastForward: true);
-            world.Frame(Dt, poll);
+            t.Frames(1);
         }
     }
 
@@ -212,9 +203,7 @@ public sealed class AdScreenTests : IDisposable
         Frame();
         video.Show();
         Frame(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) world.Frame(Dt, poll);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OfFrames(() => t.Frames(1), 10, 120));
         Assert.NotNull(AdScreen.FullScreen);
     }
 }
