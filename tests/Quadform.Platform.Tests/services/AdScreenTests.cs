@@ -107,6 +107,25 @@ public sealed class AdScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_full_screen_ad_holds_game_time_and_then_gives_back_the_scale_the_game_last_set()
+    {
+        Time.timeScale = 1f;
+        LoadedInterstitial().Show();
+        Frame(2);
+        double held = Time.time;
+        Frame(30);
+        Assert.Equal(held, Time.time);
+        Time.timeScale = 1e-6f; // the game pauses while the ad is up
+        Frame(40);
+        Assert.Equal(0f, Time.timeScale);
+        AdScreen.FullScreen!.Close();
+        Frame(2);
+        Assert.Null(AdScreen.FullScreen);
+        Assert.Equal(1e-6f, Time.timeScale);
+        Time.timeScale = 1f;
+    }
+
+    [Fact]
     public void A_video_counts_down_offers_skip_then_close_and_a_skip_earns_nothing()
     {
         var video = RewardedVideoAd.Instance;

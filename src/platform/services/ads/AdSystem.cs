@@ -9,15 +9,20 @@ namespace Quadform.Platform.Services.Ads;
 /// The ad services' place in the frame, right after input and before everything else: events the
 /// services posted are delivered, the full-screen ad runs on by real time and takes the pointer,
 /// and while it covers the screen (or the pointer goes down on a banner) the game sees no input.
-/// Add it before the interface system.
+/// A full-screen ad also holds the game's time, as a phone holds a game behind an ad, and gives
+/// back the time scale the game last set. Add it before the interface system.
 /// </summary>
 public sealed class AdSystem : IWorldSystem
 {
+    bool holding;
+    float resumeScale = 1f;
+
     public void AfterInput(World world)
     {
         AdEventQueue.Deliver();
         AdScreen.Tick(Time.unscaledDeltaTime);
         var ad = AdScreen.FullScreen;
+        HoldTime(ad != null);
         var point = Canvas.ScreenToCanvas(GameInput.mousePosition);
         if (ad != null)
         {
@@ -25,6 +30,22 @@ public sealed class AdSystem : IWorldSystem
             GameInput.HoldOff();
         }
         else if (GameInput.GetMouseButtonDown(0) && OverBanner(point)) GameInput.HoldOff();
+    }
+
+    // The game never sets a scale of 0 itself (its pause is a tiny positive scale), so any other value was the game's.
+    void HoldTime(bool hold)
+    {
+        if (hold)
+        {
+            if (Time.timeScale != 0f) resumeScale = Time.timeScale;
+            holding = true;
+            Time.timeScale = 0f;
+        }
+        else if (holding)
+        {
+            holding = false;
+            if (Time.timeScale == 0f) Time.timeScale = resumeScale;
+        }
     }
 
     static void Click(FullScreenAd ad, Vector2 point, Rect canvas)
