@@ -40,7 +40,7 @@ internal static class AdShots
             AdScreen.FullScreen?.Skip();
             host.RunFrames(30);
             Shot(host, folder, "skipped-toast");
-        });
+        }, ads: true);
     }
 
     static void Shot(WindowHost host, string folder, string name)

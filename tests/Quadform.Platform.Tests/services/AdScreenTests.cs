@@ -60,6 +60,19 @@ public sealed class AdScreenTests : IDisposable
         return ad;
     }
 
+    // A loaded rewarded video put on the screen; the list records its reward and close events.
+    List<string> ShowVideo(out RewardedVideoAd video)
+    {
+        video = RewardedVideoAd.Instance;
+        var events = new List<string>();
+        video.OnAdRewarded += (_, r) => events.Add("rewarded " + r.Amount);
+        video.OnAdClosed += (_, _) => events.Add("closed");
+        video.LoadAd(AdRequest.Build(), "unit");
+        Frame();
+        Assert.True(video.Show());
+        return events;
+    }
+
     [Fact]
     public void An_interstitial_offers_its_close_button_only_after_its_delay_and_a_click_on_it_closes()
     {
@@ -128,13 +141,7 @@ public sealed class AdScreenTests : IDisposable
     [Fact]
     public void A_video_counts_down_offers_skip_then_close_and_a_skip_earns_nothing()
     {
-        var video = RewardedVideoAd.Instance;
-        var events = new List<string>();
-        video.OnAdRewarded += (_, r) => events.Add("rewarded " + r.Amount);
-        video.OnAdClosed += (_, _) => events.Add("closed");
-        video.LoadAd(AdRequest.Build(), "unit");
-        Frame();
-        Assert.True(video.Show());
+        var events = ShowVideo(out var video);
         Frame();
         var ad = AdScreen.FullScreen!;
         Assert.Equal(3, ad.SecondsLeft);
@@ -154,13 +161,7 @@ public sealed class AdScreenTests : IDisposable
     [Fact]
     public void A_video_watched_to_its_end_earns_then_waits_for_the_close_button()
     {
-        var video = RewardedVideoAd.Instance;
-        var events = new List<string>();
-        video.OnAdRewarded += (_, r) => events.Add("rewarded " + r.Amount);
-        video.OnAdClosed += (_, _) => events.Add("closed");
-        video.LoadAd(AdRequest.Build(), "unit");
-        Frame();
-        video.Show();
+        var events = ShowVideo(out _);
         Frame(60 * 3 + 5);
         var ad = AdScreen.FullScreen!;
         Assert.True(ad.IsFinished);
