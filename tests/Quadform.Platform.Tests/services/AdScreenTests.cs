@@ -86,12 +86,27 @@ public sealed class AdScreenTests : IDisposable
         Click(close);
         Assert.NotNull(AdScreen.FullScreen);
         Assert.Equal(1, opened);
+        input.TapKey(Key.Escape); // the back key waits for the close button too
+        Frame(2);
+        Assert.NotNull(AdScreen.FullScreen);
         Frame(60);
         Assert.True(AdScreen.FullScreen!.CanClose);
         Click(close);
         Frame(2);
         Assert.Null(AdScreen.FullScreen);
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_interstitial_once_its_close_button_shows_and_goes_no_further()
+    {
+        LoadedInterstitial().Show();
+        Frame(70);
+        input.TapKey(Key.Escape);
+        Frame(1);
+        Assert.False(PlatformInput.BackPressed); // the game behind the ad does not see it
+        Frame(2);
+        Assert.Null(AdScreen.FullScreen);
     }
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed class AdSystem : IWorldSystem
         if (ad != null)
         {
             if (GameInput.GetMouseButtonDown(0)) Click(ad, point, Canvas.UnitRect);
+            else if (GameInput.BackPressed) ad.Close(); // the back key closes an ad once its close button shows
             GameInput.HoldOff();
         }
         else if (GameInput.GetMouseButtonDown(0) && OverBanner(point)) GameInput.HoldOff();
