@@ -40,6 +40,19 @@ internal static class AdShots
             AdScreen.FullScreen?.Skip();
             host.RunFrames(30);
             Shot(host, folder, "skipped-toast");
+
+            // The gameplay scene: the top banner over the mission, the large one on the pause panel.
+            world.LoadScene("Main_Scene");
+            host.RunFrames(120);
+            Press(world, "ContinueButton");
+            host.RunFrames(30);
+            Shot(host, folder, "mission-banner");
+            Press(world, "PauseButton");
+            host.RunFrames(90);
+            Shot(host, folder, "pause-big-banner");
+            Press(world, "ResumeButton");
+            host.RunFrames(60);
+            Shot(host, folder, "resume-interstitial");
         }, ads: true);
     }
 
