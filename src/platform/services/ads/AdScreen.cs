@@ -11,9 +11,6 @@ public static class AdScreen
     static readonly List<BannerView> banners = new();
     static readonly Queue<FullScreenAd> waiting = new();
 
-    /// <summary>Outer margin of banners from the window's edge, in interface units.</summary>
-    public const float Margin = 0;
-
     public static IReadOnlyList<BannerView> Banners => banners;
 
     /// <summary>The full-screen ad on the screen, or null.</summary>
@@ -50,8 +47,8 @@ public static class AdScreen
     public static Rect BoxOf(BannerView b, Rect canvas)
     {
         float w = b.size.width, h = b.size.height;
-        float left = canvas.x + Margin, right = canvas.xMax - w - Margin, mid = canvas.x + (canvas.width - w) * 0.5f;
-        float top = canvas.y + Margin, bottom = canvas.yMax - h - Margin, middle = canvas.y + (canvas.height - h) * 0.5f;
+        float left = canvas.x, right = canvas.xMax - w, mid = canvas.x + (canvas.width - w) * 0.5f;
+        float top = canvas.y, bottom = canvas.yMax - h, middle = canvas.y + (canvas.height - h) * 0.5f;
         return b.position switch
         {
             AdPosition.Top => new Rect(mid, top, w, h),
