@@ -42,6 +42,7 @@ public static class DesktopGame
             AdServices.Reset();
             world.AddSystem(new AdSystem()); // before the interface, which a full-screen ad covers
             world.AddSystem(new UiSystem());
+            world.AddSystem(new SaveNoticeSystem());
             world.AddSystem(new PhysicsWorld());
             Application.urlOpener = DesktopBrowser.Open;
             AudioDevice.Open();

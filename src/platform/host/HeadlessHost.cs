@@ -54,6 +54,7 @@ public sealed class HeadlessHost : IDisposable
         AdServices.ResetForHeadless();
         World.AddSystem(new AdSystem()); // before the interface, which a full-screen ad covers
         if (options.ui) World.AddSystem(new UiSystem());
+        World.AddSystem(new SaveNoticeSystem());
         if (options.physics) World.AddSystem(new PhysicsWorld());
         Application.urlOpener = OnOpenUrl;
         frameSeconds = options.frameTime;
