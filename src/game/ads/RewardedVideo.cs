@@ -36,6 +36,9 @@ public sealed class RewardedVideo : Component
 
     protected override void OnDestroyed() => Detach();
 
+    // A copy starts on its own; it must not take the original's place on the video object.
+    protected override void AfterCopy(CopyMap map) => attached = null;
+
     void Attach(RewardedVideoAd video)
     {
         Detach();
