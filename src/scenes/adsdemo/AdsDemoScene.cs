@@ -12,11 +12,11 @@ namespace Quadform.Scenes.AdsDemo;
 
 /// <summary>
 /// A bench to try every ad: the top banner shows by itself, the buttons ask for each full-screen ad
-/// and the large banner, and Back (or Escape) returns to the start-up scene.
+/// and the large banner, and Back (or Escape) returns to the main menu.
 /// </summary>
 public static class AdsDemoScene
 {
-    public const string Name = Startup.StartupScene.AdsDemoName;
+    public const string Name = FlowKeys.AdsDemo;
 
     public static void Build(World world)
     {
@@ -51,7 +51,7 @@ public static class AdsDemoScene
                 i < 6 ? Palette.Calm : Palette.Accent, rows[i].press, 24);
 
         var link = top.sceneObject.AddComponent<SceneLink>();
-        link.sceneName = Startup.StartupScene.Name;
+        link.sceneName = FlowKeys.MainMenu;
         link.onBackKey = true;
         Ui.Button("BackButton", top, "◀ Back", UiAnchor.BottomRight, new Vector2(-40, -28), new Vector2(200, 56), Palette.Danger, link.Go, 24);
     }
