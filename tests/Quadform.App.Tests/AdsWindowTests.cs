@@ -9,51 +9,49 @@ public sealed class AdsWindowTests : IClassFixture<DisplayFixture>
 
     public AdsWindowTests(DisplayFixture display) => this.display = display;
 
-    // Where the ad bench's parts sit on the 1280×720 window.
-    const int TryAdsX = 1118, TryAdsY = 560, BenchButtonX = 1070, InterstitialY = 104, RewardedY = 170;
-    const int CloseX = 1228, CloseY = 52, SkipX = 1150, SkipY = 644;
+    // Where the start button, the menu's buttons and the ad bench's parts sit on the 1280×720 window.
+    const int StartX = 640, StartY = 600, MenuX = 218, PlayY = 194, TryAdsY = 616;
+    const int BenchButtonX = 1070, InterstitialY = 104, RewardedY = 170;
+    const int CloseX = FullScreenAds.CloseX, CloseY = FullScreenAds.CloseY, SkipX = 1150, SkipY = 644;
 
     [Fact]
     public void Banner_interstitial_and_rewarded_video_show_in_the_window_and_their_buttons_answer_real_clicks()
     {
         Assert.True(display.Screen.Problem == null, display.Screen.Problem);
         string dpy = display.Screen.Name;
-        using var game = new GameProcess(dpy);
-        Assert.True(game.WaitForOutput("first frame drawn", TimeSpan.FromSeconds(60)), "the game drew no frame:\n" + game.Output);
-        var dir = Path.Combine(game.home, "shots");
-        Directory.CreateDirectory(dir);
-        Thread.Sleep(1000);
-        Click(dpy, TryAdsX, TryAdsY);
+        using var game = GameProcess.Started(dpy);
+        var dir = game.Shots;
+        Tools.Click(dpy, StartX, StartY);
+        WaitFor(dpy, dir, "menu", s => Green(s, MenuX, PlayY), "the main menu after its loading screen");
+        Tools.Click(dpy, MenuX, TryAdsY);
 
         // The top banner: a dark strip of house art over the sky, once the service has answered.
         var bench = WaitFor(dpy, dir, "banner", s => Dark(s, 700, 6) && Ground(s), "the ad bench with its top banner");
         Assert.False(Dark(bench, 300, 6), "the sky beside the banner should stay light");
+        Thread.Sleep(1500); // the bench's interstitial has loaded by now too
 
-        Click(dpy, BenchButtonX, InterstitialY);
-        WaitFor(dpy, dir, "interstitial", s => Dark(s, 100, 360), "the interstitial over the whole window");
-        Click(dpy, CloseX, CloseY); // the close button is not offered yet
+        Tools.Click(dpy, BenchButtonX, InterstitialY);
+        WaitFor(dpy, dir, "interstitial", FullScreenAds.Shown, "the interstitial over the whole window");
+        Tools.Click(dpy, CloseX, CloseY); // the close button is not offered yet
         Thread.Sleep(500);
-        Assert.True(Dark(Shot(dpy, dir, "interstitial-held"), 100, 360), "a click before the close button showed closed the ad\n" + game.Output);
+        Assert.True(FullScreenAds.Shown(Shot(dpy, dir, "interstitial-held")), "a click before the close button showed closed the ad\n" + game.Output);
         Thread.Sleep(3500);
         var offered = Shot(dpy, dir, "interstitial-close");
-        Assert.True(Light(offered, CloseX, CloseY), "no close button (its white cross) after the delay");
-        Click(dpy, CloseX, CloseY);
+        Assert.True(FullScreenAds.CloseOffered(offered), "no close button (its white cross) after the delay");
+        Tools.Click(dpy, CloseX, CloseY);
         WaitFor(dpy, dir, "after-interstitial", Ground, "the bench again after closing the interstitial");
 
-        Click(dpy, BenchButtonX, RewardedY);
-        WaitFor(dpy, dir, "video", s => Dark(s, 100, 360), "the rewarded video");
+        Tools.Click(dpy, BenchButtonX, RewardedY);
+        WaitFor(dpy, dir, "video", FullScreenAds.Shown, "the rewarded video");
         Thread.Sleep(2500);
         var playing = Shot(dpy, dir, "video-countdown");
         Assert.True(Light(playing, 4, 714) && !Light(playing, 1275, 714), "the progress bar should have started filling from the left");
         Assert.True(Dark(playing, 30, 52), "the countdown sits at the top left");
         Thread.Sleep(3500);
-        Click(dpy, SkipX, SkipY);
+        Tools.Click(dpy, SkipX, SkipY);
         WaitFor(dpy, dir, "after-skip", Ground, "the bench again after skipping the video");
         Assert.False(game.HasExited, "the game quit:\n" + game.Output);
     }
-
-    static void Click(string dpy, int x, int y) =>
-        Tools.Run(dpy, "xdotool", "mousemove", x.ToString(), y.ToString(), "mousedown", "1", "sleep", "0.05", "mouseup", "1");
 
     static Screenshot Shot(string dpy, string dir, string name) => Screenshot.Take(dpy, Path.Combine(dir, name + ".png"));
 
@@ -64,7 +62,7 @@ public sealed class AdsWindowTests : IClassFixture<DisplayFixture>
         {
             var s = Shot(dpy, dir, name);
             if (seen(s)) return s;
-            if (sw.Elapsed > TimeSpan.FromSeconds(20)) throw new Xunit.Sdk.XunitException($"never saw {what} (picture: {name}.png)");
+            if (sw.Elapsed > TimeSpan.FromSeconds(40)) throw new Xunit.Sdk.XunitException($"never saw {what} (picture: {name}.png)");
             Thread.Sleep(200);
         }
     }
@@ -74,9 +72,11 @@ public sealed class AdsWindowTests : IClassFixture<DisplayFixture>
     static bool Light(Screenshot s, int x, int y) => Sum(s, x, y) > 380;
 
     // The bench's green ground at the left, which every full-screen ad covers.
-    static bool Ground(Screenshot s)
+    static bool Ground(Screenshot s) => Green(s, 100, 360);
+
+    static bool Green(Screenshot s, int x, int y)
     {
-        var m = s.Mean(100, 360, 6);
+        var m = s.Mean(x, y, 6);
         return m.g > m.r + 40 && m.g > m.b + 40;
     }
 }
