@@ -6,6 +6,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
+using Screen = Quadform.Platform.Core.Screen;
 
 namespace Quadform.Game.Combat;
 
@@ -29,6 +30,17 @@ public sealed class HealthBarC : Component
     public float barMultiply = 1.6f;
     public SceneObject? player;
     float hptext;
+
+    /// <summary>
+    /// The point of the screen (0..1 each way) the positions hang on, at the interface's reference
+    /// size; the bars grow and shrink with the interface around it. (0, 0) keeps them to the top left.
+    /// </summary>
+    public Vector2 screenAnchor;
+    public bool scaleWithInterface = true;
+
+    // The two styles at the interface's scale, made again only when the scale changes.
+    GuiStyle? scaledText, scaledHpText;
+    float styledAt = -1;
 
     // The texts are made again only when their numbers change, so drawing allocates nothing.
     readonly CachedText levelText = new(), hpText = new(), mpText = new();
@@ -58,19 +70,42 @@ public sealed class HealthBarC : Component
         var s = Status;
         // the result screens take the screen once the mission is decided
         if (s == null || GameHandler.condition_checker) return;
-        Gui.DrawTexture(new Rect(maxHpBarPosition.X, maxHpBarPosition.Y, maxHpBarWidth, maxHpBarHeigh), maxHpBar);
-        Bar(hpBar, hpBarPosition, HpWidth, barHeight);
-        Bar(mpBar, mpBarPosition, MpWidth, barHeight);
-        Bar(expBar, expBarPosition, ExpWidth, expBarHeight);
-        Gui.Label(new Rect(levelPosition.X, levelPosition.Y, 50, 50), LevelLabel, textStyle);
-        Gui.Label(new Rect(hpBarPosition.X, hpBarPosition.Y, hptext, barHeight), HpLabel, hpTextStyle);
-        Gui.Label(new Rect(mpBarPosition.X, mpBarPosition.Y, hptext, barHeight), MpLabel, hpTextStyle);
+        float k = scaleWithInterface ? Canvas.Scale : 1f;
+        var origin = screenAnchor * new Vector2(Screen.width, Screen.height) - screenAnchor * new Vector2(Canvas.ReferenceWidth, Canvas.ReferenceHeight) * k;
+        if (k != styledAt) Restyle(k);
+        Gui.DrawTexture(At(origin, k, maxHpBarPosition, maxHpBarWidth, maxHpBarHeigh), maxHpBar);
+        Bar(hpBar, At(origin, k, hpBarPosition, HpWidth, barHeight));
+        Bar(mpBar, At(origin, k, mpBarPosition, MpWidth, barHeight));
+        Bar(expBar, At(origin, k, expBarPosition, ExpWidth, expBarHeight));
+        Gui.Label(At(origin, k, levelPosition, 50, 50), LevelLabel, scaledText);
+        Gui.Label(At(origin, k, hpBarPosition, hptext, barHeight), HpLabel, scaledHpText);
+        Gui.Label(At(origin, k, mpBarPosition, hptext, barHeight), MpLabel, scaledHpText);
     }
 
-    static void Bar(Texture? t, Vector2 at, float width, float height)
+    static Rect At(Vector2 origin, float k, Vector2 at, float width, float height) =>
+        new(origin.X + at.X * k, origin.Y + at.Y * k, width * k, height * k);
+
+    static void Bar(Texture? t, Rect r)
     {
-        if (width > 0 && float.IsFinite(width)) Gui.DrawTexture(new Rect(at.X, at.Y, width, height), t);
+        if (r.width > 0 && float.IsFinite(r.width)) Gui.DrawTexture(r, t);
     }
+
+    void Restyle(float k)
+    {
+        styledAt = k;
+        scaledText = Scaled(textStyle, k);
+        scaledHpText = Scaled(hpTextStyle, k);
+    }
+
+    static GuiStyle? Scaled(GuiStyle? style, float k) => style == null || k == 1f ? style : new GuiStyle
+    {
+        font = style.font,
+        fontSize = style.fontSize * k,
+        color = style.color,
+        alignment = style.alignment,
+        wrap = style.wrap,
+        lineSpacing = style.lineSpacing,
+    };
 
     sealed class CachedText
     {

@@ -20,6 +20,7 @@ internal static class HealthBars
         var o = B.Empty("HealthBarC", portrait?.transform);
         var bars = o.AddComponent<HealthBarC>();
         bars.player = player;
+        bars.screenAnchor = new Vector2(0.5f, 1f);
         // bottom centre, between the stick and the action buttons
         const float x = 470, y = 616;
         bars.maxHpBarPosition = new Vector2(x, y);
