@@ -1,0 +1,38 @@
+using Quadform.Platform.Render;
+using StbImageSharp;
+
+namespace Quadform.Platform.Net;
+
+/// <summary>Turns PNG or JPEG bytes into a picture, refusing sizes that would take too much memory before decoding them.</summary>
+public static class PictureDecoder
+{
+    /// <summary>The most pixels a downloaded picture may have (width × height).</summary>
+    public const long MaxPixels = 2048L * 2048L;
+
+    /// <summary>The picture, or null with the reason in <paramref name="problem"/>. Safe from any thread.</summary>
+    public static Texture? Decode(byte[] bytes, out string problem)
+    {
+        problem = "";
+        if (!IsPng(bytes) && !IsJpeg(bytes)) { problem = "not a PNG or JPEG picture"; return null; }
+        try
+        {
+            using (var s = new MemoryStream(bytes, false))
+            {
+                var info = ImageInfo.FromStream(s);
+                if (info == null) { problem = "picture header could not be read"; return null; }
+                var (w, h) = (info.Value.Width, info.Value.Height);
+                if (w <= 0 || h <= 0 || (long)w * h > MaxPixels) { problem = $"picture of {w}×{h} is larger than {MaxPixels} pixels"; return null; }
+            }
+            var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Texture(image.Width, image.Height, image.Data) { repeat = false };
+        }
+        catch (Exception e)
+        {
+            problem = "picture could not be decoded: " + e.Message;
+            return null;
+        }
+    }
+
+    static bool IsPng(byte[] b) => b.Length > 8 && b[0] == 0x89 && b[1] == 'P' && b[2] == 'N' && b[3] == 'G';
+    static bool IsJpeg(byte[] b) => b.Length > 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF;
+}
