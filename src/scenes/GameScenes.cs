@@ -2,6 +2,7 @@ using Quadform.Platform.Core;
 using Quadform.Scenes.Flow;
 using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.Mission;
+using Quadform.Scenes.Promo;
 using Quadform.Scenes.Startup;
 
 namespace Quadform.Scenes;
@@ -14,5 +15,7 @@ public static class GameScenes
         .Add(KitDemoScene.Name, KitDemoScene.Build)
         .Add(MainScene.Name, MainScene.Build)
         .Add(LoadingScenes.MainMenuLoading, LoadingScenes.BuildMainMenuLoading)
-        .Add(LoadingScenes.LevelManagerLoading, LoadingScenes.BuildLevelManagerLoading);
+        .Add(LoadingScenes.LevelManagerLoading, LoadingScenes.BuildLevelManagerLoading)
+        .Add(PromoDemoScene.Name, PromoDemoScene.Build)
+        .Add(PromoDemoScene.OfflineName, PromoDemoScene.BuildOffline);
 }
