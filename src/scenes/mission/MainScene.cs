@@ -36,7 +36,7 @@ public static class MainScene
         var audio = new MissionAudio();
         Action click = audio.click.Play;
         var controls = MobileControls.Build();
-        FormRig.Build(world, handler.Players, camera, controls);
+        FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         var hud = MissionHud.Build(handler, click);
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
