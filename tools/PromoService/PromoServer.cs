@@ -147,8 +147,12 @@ public sealed class PromoServer : IDisposable
         _ => "Status",
     };
 
+    bool disposed;
+
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         stop.Cancel();
         listener.Stop();
         lock (held)
