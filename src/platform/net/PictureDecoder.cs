@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Quadform.Platform.Render;
 using StbImageSharp;
 
@@ -16,13 +17,8 @@ public static class PictureDecoder
         if (!IsPng(bytes) && !IsJpeg(bytes)) { problem = "not a PNG or JPEG picture"; return null; }
         try
         {
-            using (var s = new MemoryStream(bytes, false))
-            {
-                var info = ImageInfo.FromStream(s);
-                if (info == null) { problem = "picture header could not be read"; return null; }
-                var (w, h) = (info.Value.Width, info.Value.Height);
-                if (w <= 0 || h <= 0 || (long)w * h > MaxPixels) { problem = $"picture of {w}×{h} is larger than {MaxPixels} pixels"; return null; }
-            }
+            if (!Size(bytes, out int w, out int h)) { problem = "picture header could not be read"; return null; }
+            if (w <= 0 || h <= 0 || (long)w * h > MaxPixels) { problem = $"picture of {w}×{h} is larger than {MaxPixels} pixels"; return null; }
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             return new Texture(image.Width, image.Height, image.Data) { repeat = false };
         }
@@ -31,6 +27,25 @@ public static class PictureDecoder
             problem = "picture could not be decoded: " + e.Message;
             return null;
         }
+    }
+
+    /// <summary>The size the header claims, read before anything is allocated for the pixels.</summary>
+    static bool Size(byte[] bytes, out int w, out int h)
+    {
+        w = h = 0;
+        if (IsPng(bytes))
+        {
+            // the first chunk of a PNG is its header: width and height, big-endian
+            if (bytes.Length < 24 || bytes[12] != 'I' || bytes[13] != 'H' || bytes[14] != 'D' || bytes[15] != 'R') return false;
+            w = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+            h = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+            return true;
+        }
+        using var s = new MemoryStream(bytes, false);
+        var info = ImageInfo.FromStream(s);
+        if (info == null) return false;
+        (w, h) = (info.Value.Width, info.Value.Height);
+        return true;
     }
 
     static bool IsPng(byte[] b) => b.Length > 8 && b[0] == 0x89 && b[1] == 'P' && b[2] == 'N' && b[3] == 'G';
