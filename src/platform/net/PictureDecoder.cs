@@ -10,6 +10,9 @@ public static class PictureDecoder
     /// <summary>The most pixels a downloaded picture may have (width × height).</summary>
     public const long MaxPixels = 2048L * 2048L;
 
+    /// <summary>The longest side a downloaded picture may have (every graphics card takes this much).</summary>
+    public const int MaxSide = 8192;
+
     /// <summary>The picture, or null with the reason in <paramref name="problem"/>. Safe from any thread.</summary>
     public static Texture? Decode(byte[] bytes, out string problem)
     {
@@ -18,7 +21,12 @@ public static class PictureDecoder
         try
         {
             if (!Size(bytes, out int w, out int h)) { problem = "picture header could not be read"; return null; }
-            if (w <= 0 || h <= 0 || (long)w * h > MaxPixels) { problem = $"picture of {w}×{h} is larger than {MaxPixels} pixels"; return null; }
+            if (w <= 0 || h <= 0) { problem = $"picture header gives no size ({w}×{h})"; return null; }
+            if ((long)w * h > MaxPixels || w > MaxSide || h > MaxSide)
+            {
+                problem = $"picture of {w}×{h} is too large (at most {MaxPixels} pixels, {MaxSide} a side)";
+                return null;
+            }
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             return new Texture(image.Width, image.Height, image.Data) { repeat = false };
         }

@@ -71,7 +71,7 @@ public sealed class PictureTests : IDisposable
         }
         Assert.DoesNotContain(w.server.Paths, p => p.Contains("etc", StringComparison.Ordinal));
         Assert.True(w.t.LogLines.Any(l => l.Contains("not a PNG or JPEG picture", StringComparison.Ordinal)), string.Join("\n", w.t.LogLines));
-        Assert.True(w.t.LogLines.Any(l => l.Contains("larger than", StringComparison.Ordinal) && l.Contains("20000", StringComparison.Ordinal)), string.Join("\n", w.t.LogLines));
+        Assert.True(w.t.LogLines.Any(l => l.Contains("too large", StringComparison.Ordinal) && l.Contains("20000", StringComparison.Ordinal)), string.Join("\n", w.t.LogLines));
         Assert.Contains(w.t.LogLines, l => l.Contains("not an http or https address", StringComparison.Ordinal));
         Assert.Contains(w.t.LogLines, l => l.Contains("HTTP/1.1 404 Not Found", StringComparison.Ordinal));
         w.t.UntilDownloaded(() => w.list.EntryCount == images.Length, 5); // the scroll list shows every one, placeholders included
