@@ -19,7 +19,7 @@ public static class PromoDemoScene
     public static void Build(World world)
     {
         var top = Backdrop("PROMOTION", "The other games come from the promotion service (see the README).");
-        var promo = PromoPanels.Feed(top);
+        var promo = PromoPanels.Feed();
         var ads = PromoPanels.HouseInterstitial();
         Ui.Button("ShowHouseAdButton", top, "House ad", UiAnchor.TopLeft, new Vector2(48, 150), new Vector2(260, 60), Palette.Calm, ads.ShowInterstitial, 24);
         Ui.Button("ShowListButton", top, "More games", UiAnchor.TopLeft, new Vector2(48, 226), new Vector2(260, 60), Palette.Neutral,
@@ -32,7 +32,7 @@ public static class PromoDemoScene
     public static void BuildOffline(World world)
     {
         var top = Backdrop("PROMOTION · OFFLINE LIST", "The button shows the first game of the second promotion list.");
-        PromoPanels.OfflineButton(top);
+        PromoPanels.OfflineButton();
         var back = new SceneObject("PromoBack").AddComponent<JsonConvert>();
         Ui.Button("BackButton", top, "Back", UiAnchor.TopLeft, new Vector2(48, 150), new Vector2(260, 60), Palette.Neutral, () => back.NAVIG(Name), 24);
     }

@@ -17,12 +17,16 @@ public static class PromoPanels
     public const string InterstitialName = "Interstitial";
     public static readonly Vector2 EntrySize = new(320, 180);
 
-    /// <summary>The feed loader, the scrolling panel ("CrossPromotionScroller") and the small element ("CPShort") on the given canvas.</summary>
-    public static PromoFeedObjects Feed(Transform canvas)
+    /// <summary>
+    /// The feed loader, the scrolling panel ("CrossPromotionScroller") and the small element ("CPShort")
+    /// on a canvas of their own above the screen's.
+    /// </summary>
+    public static PromoFeedObjects Feed(int sortOrder = 40)
     {
+        var canvas = Canvas.Create("CrossPromotionCanvas", sortOrder).transform;
         var feed = new SceneObject("PromoFeed").AddComponent<CallForData>();
+        var (shortElement, button) = ShortElement(canvas); // first, so the open panel covers it
         var (scroller, list, view) = Scroller(canvas, feed);
-        var (shortElement, button) = ShortElement(canvas);
         var driver = feed.AddComponent<JsonConvert>();
         button.onClick.AddListener(driver.CrossPromotionClick);
         feed.CrossPromotionScroller = scroller;
@@ -77,7 +81,7 @@ public static class PromoPanels
 
     static UiButton PromoButton(Transform parent, Vector2 offset)
     {
-        var icon = Ui.Image("CPButton", parent, UiAnchor.Top, offset, new Vector2(120, 120), Color.white, PromoPlaceholder.Texture);
+        var icon = Ui.Image("CPButton", parent, UiAnchor.Top, offset, new Vector2(120, 120), Color.white, PromoArt.MoreGames);
         icon.sceneObject.tag = JsonConvert.ButtonTag;
         icon.preserveAspect = true;
         var button = icon.AddComponent<UiButton>();
@@ -85,9 +89,10 @@ public static class PromoPanels
         return button;
     }
 
-    /// <summary>A promotion button driven by the offline list (for screens without the feed's button).</summary>
-    public static JsonOffline OfflineButton(Transform canvas)
+    /// <summary>A promotion button driven by the offline list (for screens without the feed's button), on a canvas of its own.</summary>
+    public static JsonOffline OfflineButton(int sortOrder = 40)
     {
+        var canvas = Canvas.Create("OfflinePromoCanvas", sortOrder).transform;
         var card = Ui.Panel("OfflinePromo", canvas, UiAnchor.BottomRight, new Vector2(-24, -24), new Vector2(150, 178), Palette.PanelSoft, 18);
         var button = PromoButton(card.transform, new Vector2(0, 14));
         Ui.Text("OfflinePromoLabel", card.transform, "Try these", 18, UiAnchor.Bottom, new Vector2(0, -8), new Vector2(140, 26), bold: true);

@@ -24,7 +24,7 @@ emblem() { # kind size cx cy colour -> draw arguments
     plane)  echo "-fill $c -draw \"polygon $((cx - r)),$((cy + r / 6)) $((cx + r)),$((cy - r / 3)) $((cx - r / 4)),$((cy + r / 2)) $((cx - r / 3)),$((cy + r))\"" ;;
     wave)   echo "-fill none -stroke $c -strokewidth $((s / 10)) -draw \"bezier $((cx - r)),$cy $((cx - r / 2)),$((cy - r)) $((cx)),$((cy + r)) $((cx + r)),$cy\" -stroke none -fill $c -draw \"circle $cx,$((cy - r * 2 / 3)) $((cx + s / 10)),$((cy - r * 2 / 3))\"" ;;
     tree)   echo "-fill $c -draw \"circle $cx,$((cy - r / 4)) $((cx + r * 3 / 4)),$((cy - r / 4))\" -draw \"rectangle $((cx - s / 14)),$((cy + r / 3)) $((cx + s / 14)),$((cy + r))\"" ;;
-    gear)   echo "-fill none -stroke $c -strokewidth $((s / 6)) -draw \"circle $cx,$cy $((cx + r * 2 / 3)),$cy\" -stroke $c -strokewidth $((s / 12)) -draw \"line $((cx - r)),$cy $((cx + r)),$cy\" -draw \"line $cx,$((cy - r)) $cx,$((cy + r))\"" ;;
+    gear)   echo "-fill none -stroke $c -strokewidth $((s / 6)) -draw \"circle $cx,$cy $((cx + r * 2 / 3)),$cy\" -stroke $c -strokewidth $((s / 12)) -draw \"line $((cx - r)),$cy $((cx + r)),$cy\" -draw \"line $cx,$((cy - r)) $cx,$((cy + r))\" -stroke none" ;;
     marble) echo "-fill $c -draw \"circle $cx,$cy $((cx + r * 3 / 4)),$cy\" -fill '#FFFFFF' -draw \"circle $((cx - r / 4)),$((cy - r / 4)) $((cx - r / 4 + s / 12)),$((cy - r / 4))\"" ;;
     star)   echo "-fill $c -draw \"polygon $cx,$((cy - r)) $((cx + r / 4)),$((cy - r / 4)) $((cx + r)),$((cy - r / 4)) $((cx + r / 3)),$((cy + r / 6)) $((cx + r * 2 / 3)),$((cy + r)) $cx,$((cy + r / 2)) $((cx - r * 2 / 3)),$((cy + r)) $((cx - r / 3)),$((cy + r / 6)) $((cx - r)),$((cy - r / 4)) $((cx - r / 4)),$((cy - r / 4))\"" ;;
   esac
