@@ -19,14 +19,15 @@ public static class PromoPanels
 
     /// <summary>
     /// The feed loader, the scrolling panel ("CrossPromotionScroller") and the small element ("CPShort")
-    /// on a canvas of their own above the screen's.
+    /// on a canvas of their own above the screen's. The panel's close button runs <paramref name="close"/>
+    /// (a screen's own handler), else the loader's own <see cref="CallForData.hidePanel"/>.
     /// </summary>
-    public static PromoFeedObjects Feed(int sortOrder = 40)
+    public static PromoFeedObjects Feed(Action? close = null, int sortOrder = 40)
     {
         var canvas = Canvas.Create("CrossPromotionCanvas", sortOrder).transform;
         var feed = new SceneObject("PromoFeed").AddComponent<CallForData>();
         var (shortElement, button) = ShortElement(canvas); // first, so the open panel covers it
-        var (scroller, list, view) = Scroller(canvas, feed);
+        var (scroller, list, view) = Scroller(canvas, close ?? feed.hidePanel);
         var driver = feed.AddComponent<JsonConvert>();
         button.onClick.AddListener(driver.CrossPromotionClick);
         feed.CrossPromotionScroller = scroller;
@@ -35,7 +36,7 @@ public static class PromoPanels
         return new PromoFeedObjects(feed, scroller, shortElement, list, view, button, driver);
     }
 
-    static (SceneObject root, JsonScrollHandler list, UiScrollView view) Scroller(Transform canvas, CallForData feed)
+    static (SceneObject root, JsonScrollHandler list, UiScrollView view) Scroller(Transform canvas, Action close)
     {
         var root = Ui.Cover("CrossPromotionScroller", canvas, Palette.Dim);
         var card = Ui.Panel("CrossPromotionCard", root.transform, UiAnchor.Center, Vector2.Zero, new Vector2(1000, 420), Palette.PanelDark, 24);
@@ -57,7 +58,7 @@ public static class PromoPanels
         entryButton.highlightedColor = new Color(1.1f, 1.1f, 1.1f);
         template.sceneObject.SetActive(false);
 
-        Ui.Button("CrossPromotionClose", card.transform, "Close", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(200, 56), Palette.Neutral, feed.hidePanel, 24);
+        Ui.Button("CrossPromotionClose", card.transform, "Close", UiAnchor.Bottom, new Vector2(0, -22), new Vector2(200, 56), Palette.Neutral, close, 24);
 
         var handlerObject = new SceneObject("JSONHandler", root.transform);
         var list = handlerObject.AddComponent<JsonScrollHandler>();
