@@ -70,13 +70,8 @@ public sealed class CallForData : Component
     /// <summary>Fills the record from a feed and starts the picture downloads; false (and nothing changed) for a feed that cannot be used.</summary>
     public bool Processjson(string jsonString)
     {
-        var doc = FeedReader.Read(jsonString, CurrentAppPackageName, FeedMembers.All, true, out var fault);
-        if (doc == null)
-        {
-            Log.Error("promotion feed not used: " + fault);
-            return false;
-        }
-        using (var parsed = JsonDocument.Parse(jsonString)) jsonvale = parsed.RootElement.Clone();
+        var doc = FeedReader.ReadForLoader(jsonString, CurrentAppPackageName, FeedMembers.All, true, "promotion feed", out jsonvale);
+        if (doc == null) return false;
         parseJSON.title = doc.title;
         var icon = parseJSON.icon = new List<string>();
         var link = parseJSON.link = new List<string>();

@@ -46,13 +46,8 @@ public sealed class CallForSliderImages : Component
 
     public bool Processjson(string jsonString)
     {
-        var doc = FeedReader.Read(jsonString, CurrentAppPackageName, FeedMembers.image, false, out var fault);
-        if (doc == null)
-        {
-            Log.Error("promotion feed not used: " + fault);
-            return false;
-        }
-        using (var parsed = JsonDocument.Parse(jsonString)) jsonvale = parsed.RootElement.Clone();
+        var doc = FeedReader.ReadForLoader(jsonString, CurrentAppPackageName, FeedMembers.image, false, "promotion feed", out jsonvale);
+        if (doc == null) return false;
         parseJSON.title = doc.title;
         parseJSON.BackImageLink = new();
         parseJSON.BackImages = new();

@@ -61,13 +61,8 @@ public sealed class CrossPromoDataCall : Component
 
     public bool Processjson(string jsonString)
     {
-        var doc = FeedReader.Read(jsonString, CurrentAppPackageName, FeedMembers.All, false, out var fault);
-        if (doc == null)
-        {
-            Log.Error("promotion feed not used: " + fault);
-            return false;
-        }
-        using (var parsed = JsonDocument.Parse(jsonString)) jsonvale = parsed.RootElement.Clone();
+        var doc = FeedReader.ReadForLoader(jsonString, CurrentAppPackageName, FeedMembers.All, false, "promotion feed", out jsonvale);
+        if (doc == null) return false;
         parseJSON.title = doc.title;
         NewLists();
         for (int i = 0; i < doc.games.Count; i++)

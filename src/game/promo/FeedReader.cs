@@ -61,6 +61,23 @@ public static class FeedReader
         return null;
     }
 
+    /// <summary>
+    /// <see cref="Read"/> for a loader: a document that cannot be used is logged as an error naming
+    /// <paramref name="what"/>; a usable one also comes back as a parsed tree.
+    /// </summary>
+    public static FeedDocument? ReadForLoader(string json, string? ownPackage, FeedMembers members, bool readSwitches, string what, out JsonElement? tree)
+    {
+        tree = null;
+        var doc = Read(json, ownPackage, members, readSwitches, out var fault);
+        if (doc == null)
+        {
+            Quadform.Platform.Core.Log.Error($"{what} not used: {fault}");
+            return null;
+        }
+        using (var parsed = JsonDocument.Parse(json)) tree = parsed.RootElement.Clone();
+        return doc;
+    }
+
     /// <summary>A scalar member as text: a string as itself, a number or a truth value as written.</summary>
     static string Text(JsonElement o, string name, string where)
     {

@@ -44,12 +44,8 @@ public sealed class JsonOffline : Component
 
     public void Processjson(string jsonString)
     {
-        var doc = FeedReader.Read(jsonString, null, FeedMembers.icon | FeedMembers.linkofgame, false, out var fault);
-        if (doc == null)
-        {
-            Log.Error("promotion list not used: " + fault);
-            return;
-        }
+        var doc = FeedReader.ReadForLoader(jsonString, null, FeedMembers.icon | FeedMembers.linkofgame, false, "promotion list", out _);
+        if (doc == null) return;
         var list = new parseJSON1 { title = doc.title };
         for (int i = 0; i < doc.games.Count; i++)
         {
