@@ -116,6 +116,16 @@ public sealed class PromoScenesTests : IDisposable
     }
 
     [Fact]
+    public void Once_everything_is_in_the_screens_frames_allocate_nothing()
+    {
+        Assert.True(t.LoadScene(PromoDemoScene.Name));
+        var list = Get("JSONHandler").GetComponent<JsonScrollHandler>()!;
+        t.UntilDownloaded(() => list.EntryCount == 6 && CallForData.InterstitialAdsCP, 30);
+        // the button's step every 2 s, the scroll view and the list layout all run in these frames
+        Assert.Equal(0, Allocations.LeastOfTwo(() => t.Frames(300)));
+    }
+
+    [Fact]
     public void The_default_addresses_are_the_service_on_this_machine()
     {
         PromoSettings.Reset();
