@@ -62,6 +62,7 @@ public static class MainScene
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
+        B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
     }
 
     /// <summary>The stored level when it is one of the table, otherwise 1.</summary>
