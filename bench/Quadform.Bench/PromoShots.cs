@@ -20,6 +20,13 @@ internal static class PromoShots
         BenchGame.Run("promo", (host, _) =>
         {
             var world = host.World;
+            world.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu);
+            Settle(host, () => world.FindIncludingInactive("JSONHandler")?.GetComponent<JsonScrollHandler>() is { EntryCount: 6 } && CallForData.InterstitialAdsCP);
+            host.RunFrames(200);
+            Shot(host, folder, "0-main-menu-panel");
+            Press(world, "CrossPromotionClose");
+            host.RunFrames(130);
+            Shot(host, folder, "0-main-menu-corner-button");
             world.LoadScene(PromoDemoScene.Name);
             var list = Settle(host, () => world.FindIncludingInactive("JSONHandler")?.GetComponent<JsonScrollHandler>() is { EntryCount: 6 } && CallForData.InterstitialAdsCP);
             Shot(host, folder, "1-panel");

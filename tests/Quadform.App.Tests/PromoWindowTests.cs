@@ -12,7 +12,7 @@ using Quadform.Testing;
 
 namespace Quadform.App.Tests;
 
-/// <summary>The promotion screens in the real window, fed by the promotion service on a free loopback port.</summary>
+/// <summary>The main menu's promotion in the real window, fed by the promotion service on a free loopback port.</summary>
 public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessDisplay>
 {
     readonly InProcessDisplay display;
@@ -27,7 +27,7 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
     }
 
     [Fact]
-    public void The_panel_shows_the_games_pictures_a_real_click_opens_one_and_the_house_ad_fills_the_screen()
+    public void The_main_menus_panel_shows_the_games_pictures_a_real_click_opens_one_and_the_house_ad_fills_the_screen()
     {
         Assert.True(display.screen.Display != null, $"no display for the window tests: {display.screen.Problem}");
         string dpy = display.screen.Display!;
@@ -43,10 +43,11 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
         {
             host.Open();
             Application.urlOpener = opened.Add; // no browser in a test
-            host.World.LoadScene(PromoDemoScene.Name);
+            host.World.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu);
             var world = host.World;
             Settle(host, () => world.FindIncludingInactive("JSONHandler")?.GetComponent<JsonScrollHandler>() is { EntryCount: 6 } && CallForData.InterstitialAdsCP);
-            host.RunFrames(30);
+            host.RunFrames(200); // the first visit's intro bar runs out under the panel
+            var entries = world.FindIncludingInactive("ScrollViewContent")!.transform;
             var dir = Path.Combine(temp.Folder, "shots");
             Directory.CreateDirectory(dir);
             var panel = Screenshot.Take(dpy, Path.Combine(dir, "panel.png"));
@@ -56,7 +57,7 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
             string[] slugs = ["copperwing", "lanternbay"];
             for (int i = 0; i < slugs.Length; i++)
             {
-                var r = world.Find(i.ToString(System.Globalization.CultureInfo.InvariantCulture))!.GetComponent<RectBox>()!.ScreenRect;
+                var r = entries.GetChild(i).sceneObject.GetComponent<RectBox>()!.ScreenRect;
                 var expected = PictureDecoder.Decode(content.pictures[slugs[i] + "_list.png"], out _)!.GetPixel(8, 8);
                 var seen = panel.Pixel((int)r.x + 4, (int)r.y + 4);
                 Assert.True(Math.Abs(seen.r - expected.R8) + Math.Abs(seen.g - expected.G8) + Math.Abs(seen.b - expected.B8) < 40,
@@ -64,12 +65,13 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
             }
 
             // a real click on the second entry opens its game's store page
-            var second = world.Find("1")!.GetComponent<RectBox>()!.ScreenRect;
+            var second = entries.GetChild(1).sceneObject.GetComponent<RectBox>()!.ScreenRect;
             Click(host, dpy, (int)second.center.X, (int)second.center.Y);
             Assert.Equal([PromoContent.DefaultStore + "/games/lanternbay"], opened);
 
             // the house interstitial covers the whole screen with the first game's full picture
             world.Find("CrossPromotionClose")!.GetComponent<IPressable>()!.Press();
+            Assert.False(world.FindIncludingInactive("CrossPromotionScroller")!.ActiveSelf);
             world.Find(PromoPanels.InterstitialName)!.SendMessage("ShowInterstitial");
             host.RunFrames(20);
             var ad = Screenshot.Take(dpy, Path.Combine(dir, "house-ad.png"));

@@ -1,4 +1,5 @@
 using Quadform.Game.Flow.Keys;
+using Quadform.Game.Promo;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Testing;
@@ -11,11 +12,17 @@ public abstract class SceneHostTest : IDisposable
     readonly TestHost harness = new(TestOptions.Game, GameScenes.All);
     protected readonly HeadlessHost host;
 
-    protected SceneHostTest() => host = harness.host;
+    protected SceneHostTest()
+    {
+        host = harness.host;
+        // No promotion service here: its panels would open over the screens whenever a download came in.
+        PromoSettings.Off();
+    }
 
     public void Dispose()
     {
-        harness.Dispose();
+        try { harness.Dispose(); }
+        finally { PromoSettings.Reset(); }
         GC.SuppressFinalize(this);
     }
 

@@ -11,9 +11,18 @@ public static class PromoDownloads
     /// <summary>The pivot of the feed's own pictures (the centre) and of the variants' (the bottom-left corner).</summary>
     public static readonly Vector2 CentrePivot = new(0.5f, 0.5f), CornerPivot = Vector2.Zero;
 
-    /// <summary>Requests a document and waits; a failure is logged as "ERROR: " and its text, and <paramref name="failed"/> runs.</summary>
-    public static IEnumerator<Wait> Document(string address, Action<string> received, Action? failed)
+    /// <summary>
+    /// Requests a document and waits; a failure is logged as "ERROR: " and its text, and <paramref name="failed"/>
+    /// runs. An empty address means the promotion is switched off: nothing is requested or logged, and
+    /// <paramref name="failed"/> runs as for a failure.
+    /// </summary>
+    public static IEnumerator<Wait> Document(string? address, Action<string> received, Action? failed)
     {
+        if (string.IsNullOrEmpty(address))
+        {
+            failed?.Invoke();
+            yield break;
+        }
         var request = WebRequest.GetText(address);
         yield return Wait.Until(request.Done);
         if (request.error != null)

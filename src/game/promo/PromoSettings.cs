@@ -14,13 +14,21 @@ public static class PromoSettings
     /// <summary>The running game's own package name, recognised in the feed.</summary>
     public const string OwnPackage = "com.quadform.desktop";
 
-    /// <summary>Scheme, host and port of the promotion service.</summary>
+    /// <summary>Scheme, host and port of the promotion service; empty switches the feed off (nothing is fetched, the panels stay hidden).</summary>
     public static string feedHost = DefaultHost;
 
-    /// <summary>The second, independent promotion list.</summary>
+    /// <summary>The second, independent promotion list; empty switches it off.</summary>
     public static string offlineListAddress = DefaultHost + OfflinePath;
 
-    public static string FeedAddress => feedHost.TrimEnd('/') + FeedPath;
+    /// <summary>The feed's address, or null while the feed is switched off.</summary>
+    public static string? FeedAddress => string.IsNullOrEmpty(feedHost) ? null : feedHost.TrimEnd('/') + FeedPath;
+
+    /// <summary>Switches both promotion sources off (screens tested for other things).</summary>
+    public static void Off()
+    {
+        feedHost = "";
+        offlineListAddress = "";
+    }
 
     /// <summary>Back to the defaults (tests and tools point them elsewhere).</summary>
     public static void Reset()

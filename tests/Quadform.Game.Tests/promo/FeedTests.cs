@@ -78,4 +78,18 @@ public sealed class FeedTests : IDisposable
         }
         Assert.Equal(2, w.t.LogLines.Count(l => l.StartsWith("ERROR: cannot connect", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void An_empty_address_switches_the_promotion_off_without_a_request_or_a_log_line()
+    {
+        PromoSettings.Off();
+        w.extra = x => { x.CPShort.SetActive(true); x.scroller.SetActive(true); };
+        w.Load();
+        w.t.Seconds(3);
+        Assert.False(w.CPShort.ActiveSelf);
+        Assert.False(w.scroller.ActiveSelf);
+        Assert.False(CallForData.Fetched);
+        Assert.Equal(0, w.server.RequestCount);
+        Assert.Empty(w.t.LogLines);
+    }
 }
