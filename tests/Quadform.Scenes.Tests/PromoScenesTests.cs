@@ -83,6 +83,47 @@ public sealed class PromoScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_main_menu_opens_its_promotion_panel_once_the_pictures_are_in_and_closes_it_with_its_own_handler()
+    {
+        Assert.True(t.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu));
+        var menu = Get("Menu").GetComponent<Quadform.Game.Flow.Handling>()!;
+        var scroller = Get("CrossPromotionScroller");
+        Assert.Same(scroller, menu.CPPanel);
+        var list = Get("JSONHandler").GetComponent<JsonScrollHandler>()!;
+        t.UntilDownloaded(() => list.EntryCount == 6 && CallForData.InterstitialAdsCP, 30);
+        Assert.True(scroller.ActiveSelf);
+        Assert.True(Get("CPShort").ActiveSelf);
+        Assert.NotNull(t.host.Find(PromoPanels.InterstitialName)?.GetComponent<Tolk_Ads>());
+
+        t.Tap(Quadform.Platform.Input.Key.Escape); // the menu's back key closes the open panel first
+        Assert.False(scroller.ActiveSelf);
+        Assert.True(Get("MainButtons").ActiveSelf);
+
+        // a later visit shows what was fetched without asking again
+        Assert.True(t.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu));
+        t.Frames(2);
+        Assert.True(Get("CrossPromotionScroller").ActiveSelf);
+        Assert.Equal(1, server.CountOf(PromoContent.FeedPath));
+        Assert.True(t.host.Press("CrossPromotionClose"));
+        Assert.False(Get("CrossPromotionScroller").ActiveSelf);
+    }
+
+    [Fact]
+    public void With_nothing_listening_the_main_menu_plays_on_with_the_promotion_hidden()
+    {
+        server.Dispose();
+        using (t.ExpectErrors("cannot connect to destination host"))
+        {
+            Assert.True(t.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu));
+            t.UntilDownloaded(() => t.LogLines.Any(l => l.StartsWith("ERROR: cannot connect", StringComparison.Ordinal)), 5);
+        }
+        t.Seconds(4);
+        Assert.False(Get("CrossPromotionScroller").ActiveSelf);
+        Assert.False(Get("CPShort").ActiveSelf);
+        Assert.True(t.host.Press("PlayButton"));
+    }
+
+    [Fact]
     public void With_nothing_listening_the_screen_plays_on_with_the_promotion_hidden()
     {
         server.Dispose();
