@@ -16,7 +16,7 @@ public sealed class PromoScenesTests : IDisposable
 
     public PromoScenesTests()
     {
-        Reset();
+        CallForData.Reset();
         PromoSettings.feedHost = server.Host;
         PromoSettings.offlineListAddress = server.Host + PromoContent.OfflinePath;
         t = new TestHost(TestOptions.Game, GameScenes.All);
@@ -25,7 +25,7 @@ public sealed class PromoScenesTests : IDisposable
     static void Reset()
     {
         CallForData.Reset();
-        PromoSettings.Reset();
+        PromoSettings.Off(); // as the other tests of this assembly expect
     }
 
     public void Dispose()

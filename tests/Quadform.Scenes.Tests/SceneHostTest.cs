@@ -1,5 +1,4 @@
 using Quadform.Game.Flow.Keys;
-using Quadform.Game.Promo;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Testing;
@@ -12,17 +11,11 @@ public abstract class SceneHostTest : IDisposable
     readonly TestHost harness = new(TestOptions.Game, GameScenes.All);
     protected readonly HeadlessHost host;
 
-    protected SceneHostTest()
-    {
-        host = harness.host;
-        // No promotion service here: its panels would open over the screens whenever a download came in.
-        PromoSettings.Off();
-    }
+    protected SceneHostTest() => host = harness.host;
 
     public void Dispose()
     {
-        try { harness.Dispose(); }
-        finally { PromoSettings.Reset(); }
+        harness.Dispose();
         GC.SuppressFinalize(this);
     }
 
