@@ -1,5 +1,6 @@
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
+using Quadform.Scenes.AdsDemo;
 using Quadform.Scenes.Flow;
 using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.LevelMap;
@@ -26,6 +27,7 @@ public static class GameScenes
                 .Add(FlowKeys.GameLoading, LoadingScenes.BuildGameLoading)
                 .Add(MainScene.Name, MainScene.Build)
                 .Add(KitDemoScene.Name, KitDemoScene.Build)
+                .Add(AdsDemoScene.Name, AdsDemoScene.Build)
                 .Add(PromoDemoScene.Name, PromoDemoScene.Build)
                 .Add(PromoDemoScene.OfflineName, PromoDemoScene.BuildOffline);
             for (int i = 0; i < LoadingScenes.Timed.Count; i++) list.Add(LoadingScenes.Timed[i].scene, LoadingScenes.Builder(i));

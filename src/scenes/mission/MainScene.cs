@@ -59,6 +59,7 @@ public static class MainScene
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
         handler.Pause_panel = PausePanel.Build(handler, level.title, click);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
+        AdObjects.All();
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
