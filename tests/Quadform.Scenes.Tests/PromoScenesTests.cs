@@ -108,6 +108,27 @@ public sealed class PromoScenesTests : IDisposable
         Assert.False(Get("CrossPromotionScroller").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Quadform.Game.Flow.Keys.FlowKeys.MainMenu)]
+    [InlineData(Quadform.Game.Flow.Keys.FlowKeys.LevelManager)]
+    public void When_no_ad_service_fills_the_full_screen_chain_ends_at_the_house_ad_of_a_promoted_game(string scene)
+    {
+        // the feed is fetched in the main menu; other screens show what it brought
+        Assert.True(t.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu));
+        t.UntilDownloaded(() => CallForData.InterstitialAdsCP, 30);
+        Assert.True(t.LoadScene(scene));
+        t.Frames(2);
+        var ads = t.host.Find(Quadform.Game.Flow.Keys.FlowKeys.AdsManager)!.GetComponent<Quadform.Game.Ads.InterstitialAds>()!;
+        ads.ShowInterstitial(); // the head of the chain; headless, neither ad service has an ad
+        t.Frames(2);
+        Assert.True(Get("InterstitialPanel").ActiveSelf);
+        Assert.Equal("Copperwing Couriers", Get("InterstitialName").GetComponent<UiText>()!.text);
+        Assert.False(Get("CrossButton").ActiveSelf);
+        t.Seconds(2.1);
+        Assert.True(t.host.Press("CrossButton"));
+        Assert.False(Get("InterstitialPanel").ActiveSelf);
+    }
+
     [Fact]
     public void With_nothing_listening_the_main_menu_plays_on_with_the_promotion_hidden()
     {

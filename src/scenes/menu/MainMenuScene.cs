@@ -61,7 +61,6 @@ public static class MainMenuScene
         menu.ExitPanel = MenuPanels.Exit(top, menu);
         // the other games: the panel opens once its pictures are in, the corner button cycles their icons
         menu.CPPanel = PromoPanels.Feed(menu.CP_Pannel_Hide).scroller;
-        PromoPanels.HouseInterstitial();
         menu.SettingsPanel = SettingsPanel.Build(top, menu, settings);
         menu.langbtn = SettingsPanel.Languages(top, menu, settings);
         settings.languagePanel = menu.langbtn;
