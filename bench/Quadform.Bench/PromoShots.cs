@@ -3,6 +3,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Net;
 using Quadform.Platform.UI;
+using Quadform.Platform.Services.Ads;
 using Quadform.PromoService;
 using Quadform.Scenes.Promo;
 
@@ -20,12 +21,17 @@ internal static class PromoShots
         BenchGame.Run("promo", (host, _) =>
         {
             var world = host.World;
+            // no ad service fills, so a full-screen request ends at the house ad
+            AdServices.Reset(new AdServiceSettings { fillRate = 0 }, new AdServiceSettings { fillRate = 0 });
             world.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu);
             Settle(host, () => world.FindIncludingInactive("JSONHandler")?.GetComponent<JsonScrollHandler>() is { EntryCount: 6 } && CallForData.InterstitialAdsCP);
             host.RunFrames(200);
             Shot(host, folder, "0-main-menu-panel");
-            Press(world, "CrossPromotionClose");
+            Press(world, "CrossPromotionClose"); // asks for a full-screen ad
             host.RunFrames(130);
+            Shot(host, folder, "0-main-menu-house-ad");
+            Press(world, "CrossButton");
+            host.RunFrames(10);
             Shot(host, folder, "0-main-menu-corner-button");
             world.LoadScene(PromoDemoScene.Name);
             var list = Settle(host, () => world.FindIncludingInactive("JSONHandler")?.GetComponent<JsonScrollHandler>() is { EntryCount: 6 } && CallForData.InterstitialAdsCP);

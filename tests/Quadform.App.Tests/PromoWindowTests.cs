@@ -5,6 +5,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Net;
 using Quadform.Platform.UI;
+using Quadform.Platform.Services.Ads;
 using Quadform.PromoService;
 using Quadform.Scenes;
 using Quadform.Scenes.Promo;
@@ -43,6 +44,8 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
         {
             host.Open();
             Application.urlOpener = opened.Add; // no browser in a test
+            // neither ad service has an ad, so a full-screen request goes down the whole chain to the house ad
+            AdServices.Reset(new AdServiceSettings { fillRate = 0 }, new AdServiceSettings { fillRate = 0 });
             host.World.LoadScene(Quadform.Game.Flow.Keys.FlowKeys.MainMenu);
             var world = host.World;
             Settle(host, () => world.FindIncludingInactive("JSONHandler")?.GetComponent<JsonScrollHandler>() is { EntryCount: 6 } && CallForData.InterstitialAdsCP);
@@ -69,11 +72,11 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
             Click(host, dpy, (int)second.center.X, (int)second.center.Y);
             Assert.Equal([PromoContent.DefaultStore + "/games/lanternbay"], opened);
 
-            // the house interstitial covers the whole screen with the first game's full picture
+            // closing the panel asks for a full-screen ad: the house interstitial covers the screen with the first game's picture
             world.Find("CrossPromotionClose")!.GetComponent<IPressable>()!.Press();
             Assert.False(world.FindIncludingInactive("CrossPromotionScroller")!.ActiveSelf);
-            world.Find(PromoPanels.InterstitialName)!.SendMessage("ShowInterstitial");
             host.RunFrames(20);
+            Assert.True(world.FindIncludingInactive("InterstitialPanel")!.ActiveSelf);
             var ad = Screenshot.Take(dpy, Path.Combine(dir, "house-ad.png"));
             var full = PictureDecoder.Decode(content.pictures["copperwing_full.jpg"], out _)!;
             var top = full.GetPixel(640, 10);
