@@ -83,6 +83,10 @@ public sealed class GameHandler : Component
     {
         var settings = world.Settings;
         Kill_Check = false;
+        // The staging flags outlive a mission; a replay must not find the last one's deaths in them.
+        World.OneByOne.Reset();
+        World.meatonebyone.Reset();
+        World.killbigenemise.Reset();
         if (Score != null) Score.text = settings.GetInt(FlowKeys.Score).ToString(CultureInfo.InvariantCulture);
         MF_Canvas?.SetActive(false);
         InstructionPanel?.SetActive(true);

@@ -1,0 +1,32 @@
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Core;
+
+namespace Quadform.Game.World;
+
+/// <summary>
+/// An item the player takes by walking into it. Only the player's form counts, and an item is
+/// taken once: a form with two colliders entering in one frame must not take it twice.
+/// </summary>
+public abstract class TouchItem : Component
+{
+    bool taken;
+
+    /// <summary>Whether the item has been taken (it goes at the end of that frame).</summary>
+    public bool Taken => taken;
+
+    protected override void OnTriggerEnter(Component other)
+    {
+        var o = other.sceneObject;
+        if (taken || !o.CompareTag(FlowKeys.PlayerTag)) return;
+        taken = true;
+        Take(o);
+    }
+
+    /// <summary>What taking the item does; <paramref name="player"/> is the entering form's object.</summary>
+    protected abstract void Take(SceneObject player);
+
+    protected void Show(SceneObject? o, bool shown)
+    {
+        if (o != null && !o.IsDestroyed) o.SetActive(shown);
+    }
+}
