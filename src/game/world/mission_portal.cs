@@ -25,8 +25,15 @@ public sealed class mission_portal : Component
     public SceneObject? Enemies;
     public SceneObject? portal;
 
-    protected override void OnStart()
+    bool resolved;
+
+    protected override void OnStart() => Resolve();
+
+    // A portal switched on around the player is entered before its first frame.
+    void Resolve()
     {
+        if (resolved) return;
+        resolved = true;
         int i = world.Settings.GetInt(FlowKeys.CurrentItemInPlay, 0);
         portal_position = FindWithTag(ArrivalTag);
         Robot = i >= 0 && i < Robots.Length ? Robots[i] : null;
@@ -37,6 +44,7 @@ public sealed class mission_portal : Component
     protected override void OnTriggerEnter(Component other)
     {
         if (!enabled || !other.sceneObject.CompareTag(FlowKeys.PlayerTag)) return;
+        Resolve();
         if (portal_anim != null && portal_anim.HasState(PortalState)) portal_anim.Play(PortalState, restart: true);
         StartRoutine(Yes());
     }

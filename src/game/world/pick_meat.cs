@@ -16,9 +16,10 @@ public sealed class pick_meat : Component
     /// <summary>The on-screen movement control.</summary>
     public SceneObject? Joystick;
 
-    bool eaten;
+    bool biting, eaten;
 
-    protected override void OnStart() => Show(true);
+    // A meal switched on around the player is bitten before its first frame: keep the control hidden then.
+    protected override void OnStart() => Show(!biting);
 
     protected override void OnTriggerEnter(Component other)
     {
@@ -26,6 +27,7 @@ public sealed class pick_meat : Component
         if (!o.CompareTag(Flow.Keys.FlowKeys.PlayerTag)) return;
         var anim = o.GetComponentInChildren<Animator>() ?? o.GetComponentInParent<Animator>();
         if (anim != null && anim.HasState(EatState)) anim.Play(EatState, restart: true);
+        biting = true;
         Show(false);
         StartRoutine(Eat());
     }
