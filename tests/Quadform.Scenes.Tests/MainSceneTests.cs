@@ -128,7 +128,8 @@ public sealed class MainSceneTests : SceneHostTest
 
         var enemies = new List<SceneObject>();
         host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
-        Assert.Equal(entry.enemies.Count, enemies.Count);
+        // hidden groups wait for their stage
+        Assert.Equal(entry.enemies.Count(e => e.group == 0), enemies.Count);
         Assert.All(enemies, e =>
         {
             Assert.Same(Get(LevelObjects.ObjectName(n)).transform, e.transform.Parent);
@@ -138,13 +139,14 @@ public sealed class MainSceneTests : SceneHostTest
             Assert.NotNull(e.GetComponent<Animator>());
         });
 
-        // Only level 3 counts on the counter display, from the first frame.
-        Assert.Equal(n == 3, Get("canvas").ActiveSelf);
-        if (n == 3)
+        // Only the vehicle levels count on the counter display, from the first frame.
+        bool cars = n is 3 or 15 or 38, ambulances = n is 10 or 20;
+        Assert.Equal(cars || ambulances, Get("canvas").ActiveSelf);
+        if (cars || ambulances)
         {
             Assert.Equal("0", Get("Ambulanscounter").GetComponent<UiText>()!.text);
-            Assert.True(Get("Car_Icon").ActiveSelf);
-            Assert.False(Get("Amb_Icon").ActiveSelf);
+            Assert.Equal(cars, Get("Car_Icon").ActiveSelf);
+            Assert.Equal(ambulances, Get("Amb_Icon").ActiveSelf);
         }
         host.Step(2); // the briefing is read in peace: nobody is near enough to attack
         Assert.Equal(120, player.GetComponent<CharacterStatusC>()!.health);
@@ -152,13 +154,20 @@ public sealed class MainSceneTests : SceneHostTest
     }
 
     [Fact]
-    public void Level_table_is_winnable_and_every_level_has_its_own_arena()
+    public void Level_table_is_winnable_and_every_arena_is_played()
     {
         Assert.NotEmpty(Levels.All);
-        // every enemy and every counted extra (a car to blow up) is needed, no more
-        Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count + l.Props.Count(p => p.Counts), l.target));
+        // every enemy and every counted extra (a car to blow up, a key) is needed, no more; vehicles
+        // wrecked again and again make up whatever else the target asks
+        foreach (var l in Levels.All)
+        {
+            long finite = l.enemies.Count + l.Props.Where(p => p.Counts < PropSpawn.Unlimited).Sum(p => p.Counts);
+            if (l.Props.Any(p => p.Counts == PropSpawn.Unlimited)) Assert.True(finite < l.target, $"{l.title}: its vehicle is not needed");
+            else Assert.True(finite == l.target, $"{l.title}: {finite} things count towards a target of {l.target}");
+        }
         Assert.Contains(Levels.All, l => l.enemies.Count >= 4);
-        Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.arena).Distinct().Count());
+        Assert.Equal(Enum.GetValues<ArenaLayout>().Length, Levels.All.Select(l => l.arena).Distinct().Count());
+        Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.title).Distinct().Count());
         Assert.NotEmpty(Characters.All);
         Assert.Equal(Characters.All.Count, Characters.All.Select(c => c.showcaseName).Distinct().Count());
         Assert.Equal(0, Characters.All[0].price);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Quadform.Platform.Render;
-using Quadform.Scenes.Common;
 
 namespace Quadform.Scenes.Data;
 
@@ -12,7 +10,7 @@ public static class Levels
 {
     public static readonly IReadOnlyList<LevelEntry> All =
     [
-        new("Training Yard", ArenaLayout.Courtyard, Sky.Day, new Vector3(0, 0.05f, 14),
+        new("Training Yard", ArenaLayout.Courtyard, Skies.Day, new Vector3(0, 0.05f, 14),
             [
                 new(EnemyKind.Raider, new Vector3(-6, 0.05f, -6)),
                 new(EnemyKind.Raider, new Vector3(7, 0.05f, -9)),
@@ -27,9 +25,7 @@ public static class Levels
                 new(PropKind.PowerOrb, new Vector3(-4, 0.05f, 8)),
                 new(PropKind.DamageArea, new Vector3(8, 0.05f, 8)),
             ]),
-        new("The Foundry", ArenaLayout.Foundry,
-            new Sky(Color.FromHex("#E0A458"), Color.FromHex("#F6DDB4"), Color.FromHex("#D9B98F"), 0.5f, 40, 130, -40, 60, 1.15f, Color.FromHex("#FFE3B8")),
-            new Vector3(0, 0.05f, 12),
+        new("The Foundry", ArenaLayout.Foundry, Skies.FurnaceGlow, new Vector3(0, 0.05f, 12),
             [
                 new(EnemyKind.Raider, new Vector3(-9, 0.05f, 0)),
                 new(EnemyKind.Raider, new Vector3(9, 0.05f, -1)),
@@ -52,9 +48,7 @@ public static class Levels
                 new(PropKind.SpawnPoint, new Vector3(6, 0.05f, -17), -20),
                 new(PropKind.BombPickup, new Vector3(6, 0.05f, 6)),
             ]),
-        new("Scrapyard at Dusk", ArenaLayout.Scrapyard,
-            new Sky(Color.FromHex("#3B4B7A"), Color.FromHex("#E8937A"), Color.FromHex("#9C8FB5"), 0.55f, 30, 110, -22, -35, 0.95f, Color.FromHex("#FFC9A0")),
-            new Vector3(0, 0.05f, 13),
+        new("Scrapyard at Dusk", ArenaLayout.Scrapyard, Skies.Dusk, new Vector3(0, 0.05f, 13),
             [
                 new(EnemyKind.Raider, new Vector3(-10, 0.05f, 2)),
                 new(EnemyKind.Brute, new Vector3(8, 0.05f, -4)),
@@ -75,7 +69,187 @@ public static class Levels
                 new(PropKind.PowerOrb, new Vector3(4, 0.05f, 4)),
                 new(PropKind.DamageArea, new Vector3(-2, 0.05f, -10)),
             ]),
+        new("The Lost Keys", ArenaLayout.Courtyard, Skies.Evening, new Vector3(0, 0.05f, 14),
+            [
+                Raider(-8, -8),
+                Raider(9, -10),
+            ],
+            5,
+            "Two raiders have scattered the yard's keys. Find the two silver keys, then the gold key: it shows where they hid the gate remote. Pick up the remote and knock the raiders down.",
+            "Find 2 keys and the remote, defeat 2 raiders",
+            [
+                new(PropKind.Key, new Vector3(-15, 0, -2)),
+                new(PropKind.Key, new Vector3(14, 0, -4)),
+                new(PropKind.KeyToRemote, new Vector3(0, 0, -17)),
+                new(PropKind.HiddenRemote, new Vector3(15, 0, 13)),
+                new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
+            ]),
+        new("Feeding Time", ArenaLayout.Courtyard, Skies.Day, new Vector3(0, 0.05f, 14),
+            [
+                Raider(-13, -12, group: 1),
+                Raider(13, -12, group: 2),
+                Raider(0, -17, group: 3),
+            ],
+            6,
+            "The lion is hungry. Eat the three meals laid out in the yard; each one draws hungry raiders over the wall, so knock them down before they spoil the feast.",
+            "Eat 3 meals, defeat the raiders they draw",
+            [
+                new(PropKind.Meat, new Vector3(-12, 0, 2)),
+                new(PropKind.Meat, new Vector3(12, 0, -2)),
+                new(PropKind.Meat, new Vector3(0, 0, -8)),
+                new(PropKind.HealthPack, new Vector3(15, 0, 12)),
+            ], StageKind.Meals),
+        new("The Foundry Map", ArenaLayout.Foundry, Skies.FurnaceGlow, new Vector3(0, 0.05f, 12),
+            [
+                Raider(-10, -2),
+                Raider(-13, -12, group: 1),
+                Raider(12, -11, group: 1),
+                Brute(0, -14, group: 1),
+            ],
+            5,
+            "The gang hides somewhere in the foundry. Open the map box to find them, then defeat them all and take back the crane remote they stole.",
+            "Open the map box, defeat 4, find the remote",
+            [
+                new(PropKind.MapBox, new Vector3(0, 0, 2)),
+                new(PropKind.Remote, new Vector3(12, 0, 0)),
+                new(PropKind.BombPickup, new Vector3(-4, 0, 8)),
+            ]),
+        new("The Captive", ArenaLayout.Scrapyard, Skies.Dusk, new Vector3(0, 0.05f, 13),
+            [
+                Raider(-9, -2),
+                Raider(8, -4),
+                Raider(-8, -14, group: 1),
+                Brute(10, -14, group: 1),
+                Raider(2, -15, group: 1),
+            ],
+            5,
+            "The wreckers have caged one of our robots in the scrapyard. Beat the guards: when the first one falls, the rest of the gang comes running. Defeat them all and the cage opens.",
+            "Defeat 5 guards to free the captive",
+            [
+                new(PropKind.Cage, new Vector3(-2, 0, -9)),
+                new(PropKind.HealthPack, new Vector3(12, 0, 4)),
+                new(PropKind.PowerOrb, new Vector3(-4, 0, 4)),
+            ], StageKind.FirstDeath),
+        new("Through the Portal", ArenaLayout.Courtyard, Skies.Night, new Vector3(0, 0.05f, 14),
+            [
+                Raider(-4, -15),
+                Raider(10, -8, group: 1),
+                Raider(15, -12, group: 1),
+                Brute(8, -16, group: 1),
+            ],
+            4,
+            "A portal has opened in the yard at night. Step into it as the robot: it takes you to the far corner, where a gang is waiting to come through. Defeat the raider at the gate and all of them.",
+            "Take the portal as the robot, defeat 4",
+            [
+                new(PropKind.Portal, new Vector3(-12, 0, -2), 90),
+                new(PropKind.PortalExit, new Vector3(14, 0.05f, -2), 180),
+                new(PropKind.HealthPack, new Vector3(-15, 0, 12)),
+            ]),
+        new("Big Trouble", ArenaLayout.Foundry, Skies.Overcast, new Vector3(0, 0.05f, 12),
+            [
+                Brute(0, -14),
+                Raider(-10, -1),
+                Raider(-13, -12, group: 1),
+                Raider(13, -12, group: 1),
+                Raider(11, -1, group: 1),
+            ],
+            5,
+            "A big brute runs the foundry with a raider at its side. Bring the brute down and its crew rushes in to take revenge. Defeat all five.",
+            "Defeat the brute and its crew of 4",
+            [
+                new(PropKind.Pit, new Vector3(0, 0.05f, -5)),
+                new(PropKind.NovaPickup, new Vector3(6, 0, 6)),
+                new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
+            ], StageKind.BigEnemy),
+        new("Ambulance Run", ArenaLayout.Scrapyard, Skies.Evening, new Vector3(0, 0.05f, 13),
+            [
+                Raider(-10, -4),
+                Raider(9, -12),
+            ],
+            4,
+            "The gang escapes in a stolen ambulance. Stop its two guards, and wreck the ambulance with your strikes: every fourth blow counts on the counter. Two counts will stop it.",
+            "Defeat 2 guards, wreck the ambulance twice",
+            [
+                new(PropKind.Ambulance, new Vector3(-3, 0, 3), 90),
+                new(PropKind.HealthPack, new Vector3(12, 0, 6)),
+            ]),
+        new("Flooded Yard", ArenaLayout.Courtyard, Skies.Overcast, new Vector3(0, 0.05f, 14),
+            [
+                Raider(-14, -12),
+                Raider(14, -14),
+                Raider(0, -17),
+                Raider(-16, 0),
+            ],
+            4,
+            "The rain has flooded the yard and the pools are deep: fall in and you are lost. Go round the water, defeat the four raiders, and grab the health pack if they hurt you.",
+            "Defeat 4 raiders, keep out of the water",
+            [
+                new(PropKind.Water, new Vector3(-7, 0, -3)),
+                new(PropKind.Water, new Vector3(8, 0, -7), 90),
+                new(PropKind.HealthPack, new Vector3(15, 0, 8)),
+            ]),
+        new("Night Shift", ArenaLayout.Foundry, Skies.Night, new Vector3(0, 0.05f, 12),
+            [
+                Raider(-10, -2),
+                Raider(11, -1),
+                Raider(-12, -12),
+                Brute(12, -13, group: 1),
+            ],
+            4,
+            "The night shift has been taken over. The raider marked on your map calls for help when it falls: a brute will come. Defeat them all.",
+            "Defeat 3 raiders and the brute they call",
+            [
+                new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
+                new(PropKind.BombPickup, new Vector3(6, 0, 6)),
+            ], StageKind.MarkedEnemy),
+        new("Scrap Gang", ArenaLayout.Scrapyard, Skies.Overcast, new Vector3(0, 0.05f, 13),
+            [
+                Raider(-10, 2),
+                Raider(8, -4),
+                Raider(-6, -14),
+                Raider(4, -12),
+                Brute(10, -15),
+            ],
+            5,
+            "A scrap gang is back at the yard in daylight. Clear out all five of them, brute and all.",
+            "Defeat the 5 of the scrap gang",
+            [
+                new(PropKind.HealthPack, new Vector3(12, 0, 6)),
+                new(PropKind.NovaPickup, new Vector3(-4, 0, 4)),
+            ]),
+        new("Yard Siege", ArenaLayout.Courtyard, Skies.Dusk, new Vector3(0, 0.05f, 14),
+            [
+                Raider(-8, -8),
+                Raider(9, -10),
+                Brute(0, -16),
+                Raider(-15, -14, group: 1),
+                Raider(15, -15, group: 1),
+            ],
+            5,
+            "The yard is under siege at sundown. Knock down the first wave; when the first raider falls, two more climb the wall. Defeat all five.",
+            "Defeat the 5 raiders and brutes",
+            [
+                new(PropKind.HealthPack, new Vector3(-12, 0, 6)),
+                new(PropKind.HelperPickup, new Vector3(12, 0, 4)),
+                new(PropKind.PowerOrb, new Vector3(-4, 0, 8)),
+            ], StageKind.FirstDeath),
+        new("Getaway Cars", ArenaLayout.Scrapyard, Skies.Dusk, new Vector3(0, 0.05f, 13),
+            [
+                Raider(-10, -4),
+                Raider(9, -12),
+            ],
+            4,
+            "Two getaway cars wait by the gate. Stop their drivers, and wreck the cars with your strikes: every fourth blow counts. Two counts end the getaway.",
+            "Defeat 2 drivers, wreck the cars twice",
+            [
+                new(PropKind.WreckCar, new Vector3(-6, 0, 3), 90),
+                new(PropKind.WreckCar, new Vector3(6, 0, 2), 80),
+                new(PropKind.HealthPack, new Vector3(12, 0, 8)),
+            ]),
     ];
+
+    static EnemySpawn Raider(float x, float z, int group = 0) => new(EnemyKind.Raider, new Vector3(x, 0.05f, z), group: group);
+    static EnemySpawn Brute(float x, float z, int group = 0) => new(EnemyKind.Brute, new Vector3(x, 0.05f, z), group: group);
 
     /// <summary>The entry of a stored level number, or level 1 when the number is not a level here.</summary>
     public static LevelEntry ForNumber(int n) => n >= 1 && n <= All.Count ? All[n - 1] : All[0];

@@ -1,6 +1,6 @@
 namespace Quadform.Scenes.Data;
 
-/// <summary>The fight's extras a level can place besides its enemies.</summary>
+/// <summary>The extras a level can place besides its enemies.</summary>
 public enum PropKind
 {
     /// <summary>Casts the helper skill (slot 4) for the robot that touches it.</summary>
@@ -24,4 +24,30 @@ public enum PropKind
     SpawnPoint,
     /// <summary>A stop on the sentries' patrol.</summary>
     PatrolPoint,
+    /// <summary>A key to find (counts).</summary>
+    Key,
+    /// <summary>A gold key that reveals the level's hidden remotes.</summary>
+    KeyToRemote,
+    /// <summary>A remote to find (counts).</summary>
+    Remote,
+    /// <summary>A remote hidden until the gold key is found (counts).</summary>
+    HiddenRemote,
+    /// <summary>Meat to eat (counts 1.5 s after the bite).</summary>
+    Meat,
+    /// <summary>A map box: taking it brings in enemy group 1.</summary>
+    MapBox,
+    /// <summary>A cage with a captive robot, opened when the mission's count is reached.</summary>
+    Cage,
+    /// <summary>A portal that takes the robot to the level's portal exit and brings in enemy group 1.</summary>
+    Portal,
+    /// <summary>Where the portal lets the robot out.</summary>
+    PortalExit,
+    /// <summary>A deep pool: the player's form that falls in dies.</summary>
+    Water,
+    /// <summary>A health pack: heals the form to 200.</summary>
+    HealthPack,
+    /// <summary>An ambulance to wreck: every fourth strike counts, on the ambulance levels.</summary>
+    Ambulance,
+    /// <summary>A getaway car to wreck: every fourth strike counts, on the car-hunting levels.</summary>
+    WreckCar,
 }

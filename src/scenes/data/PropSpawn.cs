@@ -5,6 +5,13 @@ namespace Quadform.Scenes.Data;
 /// <summary>Where one extra of a level stands and which way it is turned (degrees about Y).</summary>
 public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
 {
-    /// <summary>Extras that add to the level's mission count.</summary>
-    public bool Counts => kind == PropKind.RemoteCar;
+    /// <summary>How much the extra adds to the level's count at most; <see cref="Unlimited"/> for vehicles wrecked again and again.</summary>
+    public int Counts => kind switch
+    {
+        PropKind.RemoteCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat => 1,
+        PropKind.Ambulance or PropKind.WreckCar => Unlimited,
+        _ => 0,
+    };
+
+    public const int Unlimited = int.MaxValue / 64;
 }

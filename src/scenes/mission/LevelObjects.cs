@@ -8,12 +8,15 @@ namespace Quadform.Scenes.Mission;
 /// <summary>One switched-off object per level of the table: its arena, start marker, enemies and goal.</summary>
 public static class LevelObjects
 {
-    internal static SceneObject[] Build(Enemies enemies)
+    internal static SceneObject[] Build(Enemies enemies, SceneObject[] players, SceneObject? joystick)
     {
         var list = new SceneObject[Levels.All.Count];
-        for (int i = 0; i < list.Length; i++) list[i] = Level(i + 1, Levels.All[i], enemies);
+        for (int i = 0; i < list.Length; i++) list[i] = Level(i + 1, Levels.All[i], enemies, players, joystick);
         return list;
     }
+
+    /// <summary>Name of the holder of level n's hidden enemy group g.</summary>
+    public static string GroupName(int n, int g) => $"L{n}_Group{g}";
 
     /// <summary>Name of level n's object.</summary>
     public static string ObjectName(int n) => "Level" + n;
@@ -21,26 +24,33 @@ public static class LevelObjects
     /// <summary>Name of level n's start marker.</summary>
     public static string StartName(int n) => $"Level{n}Start";
 
-    static SceneObject Level(int n, LevelEntry entry, Enemies enemies)
+    static SceneObject Level(int n, LevelEntry entry, Enemies enemies, SceneObject[] players, SceneObject? joystick)
     {
         var level = B.Empty(ObjectName(n));
         var arena = B.Empty($"Level{n}Arena", level.transform).transform;
-        switch (entry.arena)
-        {
-            case ArenaLayout.Courtyard: CourtyardArena.Build(arena); break;
-            case ArenaLayout.Foundry: FoundryArena.Build(arena); break;
-            case ArenaLayout.Scrapyard: ScrapyardArena.Build(arena); break;
-        }
+        Arenas.Build(entry.arena, arena);
         var start = B.Empty(StartName(n), level.transform, entry.start);
         ArenaParts.StartPad(arena, entry.start, Common.Palette.Accent);
 
-        var stops = Combat.LevelProps.Build(n, entry, level.transform, entry.Props.Any(p => p.kind == PropKind.Respawn) ? enemies.Reinforcement() : null);
+        // hidden groups wait switched off until their stage brings them in
+        var groups = new SceneObject?[EnemySpawn.MaxGroup + 1];
+        foreach (var spawn in entry.enemies)
+        {
+            if (spawn.group <= 0 || groups[spawn.group] != null) continue;
+            groups[spawn.group] = B.Empty(GroupName(n, spawn.group), level.transform);
+            groups[spawn.group]!.SetActive(false);
+        }
+        var stage = new Objectives.LevelStage(n, level.transform, groups, players, joystick);
+        var stops = Combat.LevelProps.Build(n, entry, level.transform, entry.Props.Any(p => p.kind == PropKind.Respawn) ? enemies.Reinforcement() : null, stage);
         var counts = new int[Enum.GetValues<EnemyKind>().Length];
+        var built = new List<(EnemySpawn spawn, SceneObject enemy)>();
         foreach (var spawn in entry.enemies)
         {
             int k = ++counts[(int)spawn.kind];
-            enemies.Build($"L{n}_{spawn.kind}{k}", spawn, level.transform, stops);
+            var parent = spawn.group > 0 ? groups[spawn.group]!.transform : level.transform;
+            built.Add((spawn, enemies.Build($"L{n}_{spawn.kind}{k}", spawn, parent, stops)));
         }
+        Objectives.Stages.Build(n, entry.stage, level.transform, groups, built);
         MissionHud.Objective(level.transform, entry, n);
 
         var setting = level.AddComponent<level_setting>();

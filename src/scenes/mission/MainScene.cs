@@ -31,12 +31,12 @@ public static class MainScene
         var camera = Camera();
         var templates = new MissionTemplates();
         handler.Players = PlayerCharacters.Build(camera.transform, templates);
-        handler.Levels = LevelObjects.Build(new Enemies(templates));
+        var controls = MobileControls.Build();
+        handler.Levels = LevelObjects.Build(new Enemies(templates), handler.Players, controls.stick);
         templates.Seal();
 
         var audio = new MissionAudio();
         Action click = audio.click.Play;
-        var controls = MobileControls.Build();
         var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         var fight = new CombatTemplates();
         AttackRig.Build(world, forms, handler.Players, fight);

@@ -10,7 +10,7 @@ namespace Quadform.Scenes.Mission;
 /// <summary>The on-screen controls: a look pad behind everything, the stick on the left, punch and jump on the right.</summary>
 internal static class MobileControls
 {
-    public sealed record Parts(SceneObject mobileInput, SceneObject touchPad, SceneObject canvas, SceneObject jump);
+    public sealed record Parts(SceneObject mobileInput, SceneObject touchPad, SceneObject canvas, SceneObject jump, SceneObject stick);
 
     public static Parts Build()
     {
@@ -29,7 +29,7 @@ internal static class MobileControls
 
         RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
         var jump = RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
-        return new Parts(root.sceneObject, pad.sceneObject, canvas.sceneObject, jump);
+        return new Parts(root.sceneObject, pad.sceneObject, canvas.sceneObject, jump, stick.sceneObject);
     }
 
     static SceneObject RoundButton(string name, Transform parent, string label, string key, Vector2 offset, float size, Color colour, string buttonName)

@@ -15,14 +15,14 @@ using B = Quadform.Scenes.Common.Build;
 namespace Quadform.Scenes.Mission.Combat;
 
 /// <summary>
-/// A level's extras: skill pickups and power orbs, live floors, the crusher pit, the car to blow up,
+/// A level's fight extras (the objective ones are built by ObjectiveProps): skill pickups and power orbs, live floors, the crusher pit, the car to blow up,
 /// the respawn marker and its spawn points, and the sentries' patrol stops (returned, in order).
 /// </summary>
 internal static class LevelProps
 {
     public const int FloorDamage = 20;
 
-    public static SceneObject[] Build(int n, LevelEntry entry, Transform level, SceneObject? respawnTemplate)
+    public static SceneObject[] Build(int n, LevelEntry entry, Transform level, SceneObject? respawnTemplate, Objectives.LevelStage stage)
     {
         var stops = new List<SceneObject>();
         int i = 0;
@@ -48,6 +48,7 @@ internal static class LevelProps
                     sp.transform.LocalRotation = Angles.FromEuler(0, p.yaw, 0);
                     break;
                 case PropKind.PatrolPoint: stops.Add(B.Empty(name, level, p.position)); break;
+                default: Objectives.ObjectiveProps.Build(name, p, stage); break;
             }
         }
         return [.. stops];
