@@ -1,25 +1,33 @@
+using System.Numerics;
+using Quadform.Game.World;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Physics;
 using Quadform.Platform.Storage;
+using Quadform.Scenes.Data;
 
 namespace Quadform.Bench;
 
 /// <summary>
-/// Plays each level in the real window and saves pictures of the briefing, the fight, the complete
-/// panel and the failed panel, to look at the game as a player sees it.
+/// Plays each level in the real window and saves pictures of the briefing, the fight, each thing
+/// the mission sends the player after, the complete panel and the failed panel, to look at the
+/// game as a player sees it. The player is carried to each find and the strikes on the vehicles
+/// are stood in for, so a level plays through to its end.
 /// </summary>
 internal static class MissionShots
 {
-    internal static void Run(string folder)
+    internal static void Run(string folder, string? only = null)
     {
         Directory.CreateDirectory(folder);
+        var levels = only == null ? Enumerable.Range(1, Levels.All.Count).ToList()
+            : only.Split(',').Select(int.Parse).ToList();
         BenchGame.Run("shots", (host, settings) =>
         {
-            for (int level = 1; level <= 3; level++)
+            foreach (int level in levels)
             {
                 Play(host, settings, level, win: true, folder);
-                Play(host, settings, level, win: false, folder);
+                if (level <= 3) Play(host, settings, level, win: false, folder);
             }
         });
     }
@@ -38,8 +46,15 @@ internal static class MissionShots
         if (win) host.SaveScreenshot(Path.Combine(folder, name + "-fight.png"));
         if (win)
         {
-            var enemies = world.FindAllWithTag("Enemy");
-            foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+            var levelObject = world.Find("Level" + level)!;
+            Finds(host, world, levelObject, folder, name);
+            for (int round = 0; round < 8 && !Decided(world); round++)
+            {
+                var enemies = world.FindAllWithTag("Enemy");
+                foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+                Strikes(host, levelObject);
+                host.RunFrames(60);
+            }
             host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
         }
@@ -49,7 +64,71 @@ internal static class MissionShots
             host.RunFrames(60 * 6);
             host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
         }
-        Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}");
+        Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
+    }
+
+    static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;
+
+    /// <summary>Walks the player up to each find (a picture), then into it, in the order the level reveals them.</summary>
+    static void Finds(WindowHost host, World world, SceneObject level, string folder, string name)
+    {
+        int shot = 0;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            var all = new List<Component>();
+            level.GetComponentsInChildren(all, false);
+            var finds = new List<Component>();
+            foreach (var c in all)
+                if (c is TouchItem or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter && c.sceneObject.activeInHierarchy && c.enabled)
+                    finds.Add(c);
+            foreach (var item in finds)
+            {
+                if (item.sceneObject.IsDestroyed) continue;
+                var player = world.FindWithTag("Player");
+                if (player == null) return;
+                var at = item.transform.Position;
+                var from = at + new Vector3(2.5f, 0, 5);
+                Place(player, from, at + new Vector3(2.5f, 0, 0));
+                host.RunFrames(45);
+                if (pass == 0 || item is not (cageee or inwaterdied or StrikeCounter))
+                    host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-{item.GetType().Name}.png"));
+                if (item is cageee or inwaterdied or StrikeCounter) continue;
+                Place(player, at, at - new Vector3(0, 0, 5));
+                host.RunFrames(item is mission_portal ? 60 * 5 : 120);
+                if (item is mission_portal) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-through.png"));
+            }
+        }
+    }
+
+    static void Place(SceneObject player, Vector3 at, Vector3 lookAt)
+    {
+        player.transform.Position = at;
+        var dir = lookAt - at;
+        dir.Y = 0;
+        if (dir.LengthSquared() > 0.01f) player.transform.Rotation = Angles.FromEuler(0, MathF.Atan2(-dir.X, -dir.Z) * 180 / MathF.PI, 0);
+    }
+
+    /// <summary>Stands in for a robot's strikes on each vehicle to wreck: four strike contacts each round.</summary>
+    static void Strikes(WindowHost host, SceneObject level)
+    {
+        var vehicles = new List<StrikeCounter>();
+        level.GetComponentsInChildren(vehicles, false);
+        foreach (var v in vehicles)
+        {
+            var strike = new SceneObject("BenchStrike") { tag = "E_Plane" };
+            strike.transform.Position = v.transform.Position + new Vector3(0, 1, 0);
+            strike.AddComponent<BoxCollider>().size = Vector3.One;
+            strike.GetComponent<BoxCollider>()!.isTrigger = true;
+            strike.AddComponent<Rigidbody>().isKinematic = true;
+            for (int i = 0; i < 4; i++)
+            {
+                strike.SetActive(true);
+                host.RunFrames(3);
+                strike.SetActive(false);
+                host.RunFrames(3);
+            }
+            Component.Destroy(strike);
+        }
     }
 
     static void Press(World world, string button)

@@ -76,7 +76,7 @@ public static class Levels
             ],
             5,
             "Two raiders have scattered the yard's keys. Find the two silver keys, then the gold key: it shows where they hid the gate remote. Pick up the remote and knock the raiders down.",
-            "Find 2 keys and the remote, defeat 2 raiders",
+            "Find keys and remote, beat 2",
             [
                 new(PropKind.Key, new Vector3(-15, 0, -2)),
                 new(PropKind.Key, new Vector3(14, 0, -4)),
@@ -92,7 +92,7 @@ public static class Levels
             ],
             6,
             "The lion is hungry. Eat the three meals laid out in the yard; each one draws hungry raiders over the wall, so knock them down before they spoil the feast.",
-            "Eat 3 meals, defeat the raiders they draw",
+            "Eat 3 meals, beat 3 raiders",
             [
                 new(PropKind.Meat, new Vector3(-12, 0, 2)),
                 new(PropKind.Meat, new Vector3(12, 0, -2)),
@@ -108,7 +108,7 @@ public static class Levels
             ],
             5,
             "The gang hides somewhere in the foundry. Open the map box to find them, then defeat them all and take back the crane remote they stole.",
-            "Open the map box, defeat 4, find the remote",
+            "Map box, remote, beat 4",
             [
                 new(PropKind.MapBox, new Vector3(0, 0, 2)),
                 new(PropKind.Remote, new Vector3(12, 0, 0)),
@@ -124,7 +124,7 @@ public static class Levels
             ],
             5,
             "The wreckers have caged one of our robots in the scrapyard. Beat the guards: when the first one falls, the rest of the gang comes running. Defeat them all and the cage opens.",
-            "Defeat 5 guards to free the captive",
+            "Beat 5 guards, free the captive",
             [
                 new(PropKind.Cage, new Vector3(-2, 0, -9)),
                 new(PropKind.HealthPack, new Vector3(12, 0, 4)),
@@ -139,7 +139,7 @@ public static class Levels
             ],
             4,
             "A portal has opened in the yard at night. Step into it as the robot: it takes you to the far corner, where a gang is waiting to come through. Defeat the raider at the gate and all of them.",
-            "Take the portal as the robot, defeat 4",
+            "Robot through portal, beat 4",
             [
                 new(PropKind.Portal, new Vector3(-12, 0, -2), 90),
                 new(PropKind.PortalExit, new Vector3(14, 0.05f, -2), 180),
@@ -155,7 +155,7 @@ public static class Levels
             ],
             5,
             "A big brute runs the foundry with a raider at its side. Bring the brute down and its crew rushes in to take revenge. Defeat all five.",
-            "Defeat the brute and its crew of 4",
+            "Beat the brute and its crew",
             [
                 new(PropKind.Pit, new Vector3(0, 0.05f, -5)),
                 new(PropKind.NovaPickup, new Vector3(6, 0, 6)),
@@ -168,7 +168,7 @@ public static class Levels
             ],
             4,
             "The gang escapes in a stolen ambulance. Stop its two guards, and wreck the ambulance with your strikes: every fourth blow counts on the counter. Two counts will stop it.",
-            "Defeat 2 guards, wreck the ambulance twice",
+            "Beat 2, wreck the ambulance",
             [
                 new(PropKind.Ambulance, new Vector3(-3, 0, 3), 90),
                 new(PropKind.HealthPack, new Vector3(12, 0, 6)),
@@ -182,7 +182,7 @@ public static class Levels
             ],
             4,
             "The rain has flooded the yard and the pools are deep: fall in and you are lost. Go round the water, defeat the four raiders, and grab the health pack if they hurt you.",
-            "Defeat 4 raiders, keep out of the water",
+            "Beat 4, keep out of the water",
             [
                 new(PropKind.Water, new Vector3(-7, 0, -3)),
                 new(PropKind.Water, new Vector3(8, 0, -7), 90),
@@ -197,7 +197,7 @@ public static class Levels
             ],
             4,
             "The night shift has been taken over. The raider marked on your map calls for help when it falls: a brute will come. Defeat them all.",
-            "Defeat 3 raiders and the brute they call",
+            "Beat 3 raiders and the brute",
             [
                 new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
                 new(PropKind.BombPickup, new Vector3(6, 0, 6)),
@@ -212,7 +212,7 @@ public static class Levels
             ],
             5,
             "A scrap gang is back at the yard in daylight. Clear out all five of them, brute and all.",
-            "Defeat the 5 of the scrap gang",
+            "Defeat the 5 scrap gang",
             [
                 new(PropKind.HealthPack, new Vector3(12, 0, 6)),
                 new(PropKind.NovaPickup, new Vector3(-4, 0, 4)),
@@ -227,7 +227,7 @@ public static class Levels
             ],
             5,
             "The yard is under siege at sundown. Knock down the first wave; when the first raider falls, two more climb the wall. Defeat all five.",
-            "Defeat the 5 raiders and brutes",
+            "Defeat all 5 attackers",
             [
                 new(PropKind.HealthPack, new Vector3(-12, 0, 6)),
                 new(PropKind.HelperPickup, new Vector3(12, 0, 4)),
@@ -240,7 +240,7 @@ public static class Levels
             ],
             4,
             "Two getaway cars wait by the gate. Stop their drivers, and wreck the cars with your strikes: every fourth blow counts. Two counts end the getaway.",
-            "Defeat 2 drivers, wreck the cars twice",
+            "Beat 2, wreck the cars",
             [
                 new(PropKind.WreckCar, new Vector3(-6, 0, 3), 90),
                 new(PropKind.WreckCar, new Vector3(6, 0, 2), 80),

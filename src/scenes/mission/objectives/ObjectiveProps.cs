@@ -81,6 +81,7 @@ internal static class ObjectiveProps
         spin.AddComponent<RotatingPart>().degreesPerSecond = new Vector3(0, 90, 0);
         model.SetParent(spin.transform, false);
         model.LocalPosition = Vector3.Zero;
+        model.LocalScale = new Vector3(1.5f);
         Fx.Stream("Glow", o.transform, new Vector3(0, 0.2f, 0), 14, colour.WithAlpha(0.8f), colour.WithAlpha(0), 1.2f, 1.2f, 0.22f, spread: 20, radius: 0.5f);
     }
 
