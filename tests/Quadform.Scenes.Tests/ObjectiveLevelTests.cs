@@ -1,0 +1,178 @@
+using System.Numerics;
+using Quadform.Game.Combat;
+using Quadform.Game.Flow;
+using Quadform.Game.Flow.Keys;
+using Quadform.Game.World;
+using Quadform.Platform.Core;
+using Quadform.Scenes.Data;
+using Quadform.Scenes.Mission;
+
+namespace Quadform.Scenes.Tests;
+
+/// <summary>
+/// The missions that count more than kills, played through in the real gameplay scene: the player
+/// is carried into each find, and enemies are knocked out where they stand.
+/// </summary>
+public sealed class ObjectiveLevelTests : SceneHostTest
+{
+    /// <summary>The first level of the table with an extra of the kind.</summary>
+    static int LevelWith(PropKind kind)
+    {
+        for (int i = 0; i < Levels.All.Count; i++)
+            if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
+        throw new Xunit.Sdk.XunitException($"no level has a {kind}");
+    }
+
+    static int LevelStaged(StageKind stage)
+    {
+        for (int i = 0; i < Levels.All.Count; i++)
+            if (Levels.All[i].stage == stage) return i + 1;
+        throw new Xunit.Sdk.XunitException($"no level is staged by {stage}");
+    }
+
+    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
+
+    void Begin(int level, int character = 0)
+    {
+        Play(level, character);
+        host.Press("ContinueButton");
+        host.Step(0.2);
+    }
+
+    /// <summary>Carries the player into the object and waits.</summary>
+    void Walk(SceneObject to, double wait = 0.3)
+    {
+        Player.transform.Position = to.transform.Position + new Vector3(0, 0.05f, 0);
+        host.Step(wait);
+    }
+
+    T[] Live<T>(int level) where T : Component
+    {
+        var list = new List<T>();
+        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
+        return [.. list];
+    }
+
+    void KnockOutEnemies()
+    {
+        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
+        host.Step(0.2);
+    }
+
+    void EndsComplete()
+    {
+        Assert.True(GameHandler.condition_checker);
+        Assert.False(GameHandler.PlayerDead);
+        host.Step(5.5);
+        Assert.True(Get("MC_Canvas").ActiveSelf);
+        Assert.False(Get("MF_Canvas").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_key_hunt_needs_both_keys_the_gold_key_s_remote_and_the_raiders()
+    {
+        int n = LevelWith(PropKind.KeyToRemote);
+        Begin(n);
+        var remotes = Live<level4rem>(n);
+        Assert.Empty(remotes); // hidden until the gold key is found
+        foreach (var k in Live<keyy>(n)) Walk(k.sceneObject);
+        KnockOutEnemies();
+        Assert.False(GameHandler.condition_checker);
+        Walk(Live<keycatch>(n).Single().sceneObject);
+        var remote = Live<level4rem>(n).Single();
+        Assert.False(GameHandler.condition_checker);
+        Walk(remote.sceneObject);
+        Assert.Equal(Levels.All[n - 1].target, GameHandler.NOK);
+        EndsComplete();
+    }
+
+    [Fact]
+    public void Each_meal_draws_raiders_and_the_feast_ends_complete()
+    {
+        int n = LevelStaged(StageKind.Meals);
+        Begin(n, 1);
+        Assert.Empty(host.World.FindAllWithTag(FlowKeys.EnemyTag));
+        int eaten = 0;
+        foreach (var meal in Live<pick_meat>(n))
+        {
+            Walk(meal.sceneObject, 1.7);
+            Assert.True(meal.sceneObject.IsDestroyed);
+            // the meal brings its own group in, at the latest
+            Assert.True(Get(LevelObjects.GroupName(n, ++eaten)).ActiveSelf, $"group {eaten} after meal {eaten}");
+            KnockOutEnemies();
+            Player.transform.Position = Levels.All[n - 1].start;
+            host.Step(0.2);
+        }
+        EndsComplete();
+    }
+
+    [Fact]
+    public void The_robot_goes_through_the_portal_and_meets_the_gang_there()
+    {
+        int n = LevelWith(PropKind.Portal);
+        Begin(n, 2);
+        var robot = Player;
+        var exit = host.World.FindWithTag(mission_portal.ArrivalTag)!;
+        KnockOutEnemies();
+        Assert.False(GameHandler.condition_checker);
+        Walk(Live<mission_portal>(n).Single().sceneObject, 4.5);
+        Assert.True(robot.ActiveSelf);
+        Assert.True(Vector3.Distance(exit.transform.Position, robot.transform.Position) < 1.5f, $"robot at {robot.transform.Position}");
+        Assert.Empty(Live<mission_portal>(n)); // the portal is gone
+        Assert.NotEmpty(host.World.FindAllWithTag(FlowKeys.EnemyTag));
+        KnockOutEnemies();
+        EndsComplete();
+    }
+
+    [Fact]
+    public void Falling_into_the_flooded_yard_s_water_fails_the_mission()
+    {
+        int n = LevelWith(PropKind.Water);
+        Begin(n);
+        Walk(Live<inwaterdied>(n)[0].sceneObject, 0.5);
+        Assert.True(GameHandler.PlayerDead);
+        host.Step(6);
+        Assert.True(Get("MF_Canvas").ActiveSelf);
+    }
+
+    [Theory]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
+    public void Every_level_starts_on_its_floor_and_can_bring_in_every_group_it_hides(int n)
+    {
+        var l = Levels.All[n - 1];
+        float inside = ArenaInside;
+        Assert.True(MathF.Abs(l.start.X) < inside && MathF.Abs(l.start.Z) < inside, $"{l.title}: start {l.start} is outside the arena");
+        Assert.InRange(l.start.Y, 0f, 0.2f);
+        foreach (var p in l.Props)
+            Assert.True(MathF.Abs(p.position.X) < inside && MathF.Abs(p.position.Z) < inside, $"{l.title}: {p.kind} at {p.position} is outside the arena");
+        Assert.True(l.objective.Length <= 32, $"{l.title}: the objective line \"{l.objective}\" does not fit its pill");
+
+        int meals = l.Props.Count(p => p.kind == PropKind.Meat);
+        int firstGroup = l.enemies.Count(e => e.group == 0);
+        int finds = l.Props.Where(p => p.Counts < PropSpawn.Unlimited).Sum(p => p.Counts);
+        bool opener = l.Props.Any(p => p.kind is PropKind.MapBox or PropKind.Portal);
+        foreach (int g in l.enemies.Select(e => e.group).Where(g => g > 0).Distinct())
+        {
+            bool comes = l.stage switch
+            {
+                StageKind.Meals => g <= meals,
+                StageKind.FirstDeath => g == 1 && firstGroup > 0,
+                StageKind.MarkedEnemy => g == 1 && firstGroup > 0,
+                StageKind.BigEnemy => g == 1 && l.enemies.Any(e => e.group == 0 && e.kind == EnemyKind.Brute) && firstGroup + finds >= 2,
+                _ => false,
+            } || (g == 1 && opener);
+            Assert.True(comes, $"{l.title}: nothing brings in group {g}");
+        }
+        if (l.Props.Any(p => p.kind == PropKind.HiddenRemote)) Assert.Contains(l.Props, p => p.kind == PropKind.KeyToRemote);
+        if (l.Props.Any(p => p.kind == PropKind.Portal)) Assert.Single(l.Props, p => p.kind == PropKind.PortalExit);
+
+        Play(n);
+        var start = Get(LevelObjects.StartName(n)).transform.Position;
+        Assert.True(Physics().Raycast(start + new Vector3(0, 1, 0), -Vector3.UnitY, 2f, out var hit, MissionLayers.AllButCharacters), $"{l.title}: no ground under the start");
+        Assert.True(hit.point.Y > -0.1f && hit.point.Y < 0.2f, $"{l.title}: the start stands at {hit.point.Y} m");
+    }
+
+    const float ArenaInside = 21f;
+
+    Platform.Physics.PhysicsWorld Physics() => host.Physics!;
+}
