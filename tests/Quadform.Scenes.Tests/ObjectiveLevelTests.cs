@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadform.Game.Avatar;
 using Quadform.Game.Combat;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
@@ -150,7 +151,7 @@ public sealed class ObjectiveLevelTests : SceneHostTest
         int meals = l.Props.Count(p => p.kind == PropKind.Meat);
         int firstGroup = l.enemies.Count(e => e.group == 0);
         int finds = l.Props.Where(p => p.Counts < PropSpawn.Unlimited).Sum(p => p.Counts);
-        bool opener = l.Props.Any(p => p.kind is PropKind.MapBox or PropKind.Portal);
+        bool opener = l.Props.Any(p => p.kind is PropKind.MapBox or PropKind.Portal or PropKind.GunCrate);
         foreach (int g in l.enemies.Select(e => e.group).Where(g => g > 0).Distinct())
         {
             bool comes = l.stage switch
@@ -170,6 +171,32 @@ public sealed class ObjectiveLevelTests : SceneHostTest
         var start = Get(LevelObjects.StartName(n)).transform.Position;
         Assert.True(Physics().Raycast(start + new Vector3(0, 1, 0), -Vector3.UnitY, 2f, out var hit, MissionLayers.AllButCharacters), $"{l.title}: no ground under the start");
         Assert.True(hit.point.Y > -0.1f && hit.point.Y < 0.2f, $"{l.title}: the start stands at {hit.point.Y} m");
+    }
+
+    [Fact]
+    public void The_armoury_s_weapons_are_picked_with_the_button_and_the_crate_arms_and_lets_the_gang_out()
+    {
+        int n = LevelWith(PropKind.GunCrate);
+        Begin(n, 1);
+        var body = Player;
+        var hands = body.GetComponent<Weapon_handling>()!;
+        var pick = Get("PickButton");
+        Assert.False(pick.ActiveSelf);
+        var sword = Get($"L{n}_Weapon1" + (Levels.All[n - 1].Props.ToList().FindIndex(p => p.kind == PropKind.Weapon1) + 1));
+        Walk(sword);
+        Assert.True(pick.ActiveSelf);
+        host.Press("PickButton");
+        Assert.True(hands.Weapon1!.ActiveSelf);
+        Assert.False(hands.Weapon2!.ActiveSelf);
+        Assert.False(sword.ActiveSelf);
+
+        Assert.DoesNotContain(host.World.FindAllWithTag(FlowKeys.EnemyTag), e => e.name.Contains("Brute"));
+        Walk(Live<gun_scripts>(n).Single().sceneObject);
+        Assert.True(body.transform.FindDeep("GunL")!.sceneObject.ActiveSelf);
+        Assert.True(body.transform.FindDeep("GunR")!.sceneObject.ActiveSelf);
+        Assert.Contains(host.World.FindAllWithTag(FlowKeys.EnemyTag), e => e.name.Contains("Brute"));
+        KnockOutEnemies();
+        EndsComplete();
     }
 
     const float ArenaInside = 21f;

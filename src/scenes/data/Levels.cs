@@ -246,6 +246,23 @@ public static class Levels
                 new(PropKind.WreckCar, new Vector3(6, 0, 2), 80),
                 new(PropKind.HealthPack, new Vector3(12, 0, 8)),
             ]),
+        new("The Armoury", ArenaLayout.Foundry, Skies.FurnaceGlow, new Vector3(0, 0.05f, 12),
+            [
+                Raider(-10, -2),
+                Raider(-13, -12, group: 1),
+                Raider(12, -11, group: 1),
+                Brute(0, -14, group: 1),
+            ],
+            4,
+            "The foundry's armoury is open. Walk up to a sword, a hammer or an axe and press PICK to take it. The gun crate gives you two blasters and the SHOT, but opening it lets the gang out of the furnace hall.",
+            "Arm yourself, defeat 4",
+            [
+                new(PropKind.Weapon1, new Vector3(-5, 0, 6)),
+                new(PropKind.Weapon2, new Vector3(0, 0, 4)),
+                new(PropKind.Weapon3, new Vector3(5, 0, 6)),
+                new(PropKind.GunCrate, new Vector3(12, 0, 2)),
+                new(PropKind.HealthPack, new Vector3(-12, 0, 8)),
+            ]),
     ];
 
     static EnemySpawn Raider(float x, float z, int group = 0) => new(EnemyKind.Raider, new Vector3(x, 0.05f, z), group: group);

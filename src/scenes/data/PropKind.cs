@@ -48,6 +48,14 @@ public enum PropKind
     HealthPack,
     /// <summary>An ambulance to wreck: every fourth strike counts, on the ambulance levels.</summary>
     Ambulance,
+    /// <summary>A sword lying in the level, taken with the pick-up button.</summary>
+    Weapon1,
+    /// <summary>A hammer lying in the level.</summary>
+    Weapon2,
+    /// <summary>An axe lying in the level.</summary>
+    Weapon3,
+    /// <summary>A gun crate: touching it gives the character two blasters and the shot, and brings in enemy group 1.</summary>
+    GunCrate,
     /// <summary>A getaway car to wreck: every fourth strike counts, on the car-hunting levels.</summary>
     WreckCar,
 }

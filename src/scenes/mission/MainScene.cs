@@ -40,6 +40,7 @@ public static class MainScene
         var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         var fight = new CombatTemplates();
         AttackRig.Build(world, forms, handler.Players, fight);
+        Objectives.WeaponRig.Build(level, handler.Levels[number - 1], handler.Players, world.FindIncludingInactive("RobotShotButton"));
         var hud = MissionHud.Build(handler, click);
         int chosen = FormRig.Chosen(world, handler.Players.Length);
         HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);

@@ -49,6 +49,10 @@ internal static class ObjectiveProps
                 var paint = new RobotColours(Color.FromHex("#1E272E"), Color.FromHex("#FFC312"), Color.FromHex("#111111"), Color.FromHex("#7ED6DF"));
                 Wreck<car_destroy_mission>(name, level, at, p.yaw, CarModel.Build("GetawayCar", paint, null));
                 break;
+            case PropKind.Weapon1: case PropKind.Weapon2: case PropKind.Weapon3:
+                Weapon(name, level, at, p.kind - PropKind.Weapon1 + 1);
+                break;
+            case PropKind.GunCrate: GunCrate(name, level, at, p.yaw, stage); break;
             default: return false;
         }
         return true;
@@ -83,6 +87,27 @@ internal static class ObjectiveProps
         model.LocalPosition = Vector3.Zero;
         model.LocalScale = new Vector3(1.5f);
         Fx.Stream("Glow", o.transform, new Vector3(0, 0.2f, 0), 14, colour.WithAlpha(0.8f), colour.WithAlpha(0), 1.2f, 1.2f, 0.22f, spread: 20, radius: 0.5f);
+    }
+
+    /// <summary>A weapon lying on a stand, tagged for the player's body to feel; the pick-up button takes it.</summary>
+    static void Weapon(string name, Transform level, Vector3 at, int number)
+    {
+        var o = Trigger(name, level, at, new Vector3(1.6f, 2.2f, 1.6f));
+        o.tag = Game.Avatar.Weapon_Number.WeaponTag;
+        o.AddComponent<Game.Avatar.Weapon_Number>().Number = number;
+        var model = WeaponModels.Hand(number, "Weapon", null);
+        Float(o, model.transform, "#74B9FF");
+        model.transform.LocalPosition = new Vector3(0, -0.6f, 0);
+        model.transform.LocalScale = new Vector3(1.3f);
+    }
+
+    static void GunCrate(string name, Transform level, Vector3 at, float yaw, LevelStage stage)
+    {
+        var o = Trigger(name, level, at, new Vector3(2f, 2f, 1.6f));
+        o.transform.LocalRotation = Angles.FromEuler(0, yaw, 0);
+        WeaponModels.GunCrate("Crate", o.transform);
+        var crate = o.AddComponent<Game.Avatar.gun_scripts>();
+        crate.Enemies = stage.Group(1);
     }
 
     static void Meat(string name, Transform level, Vector3 at, SceneObject? joystick)
