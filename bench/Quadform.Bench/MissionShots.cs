@@ -79,7 +79,7 @@ internal static class MissionShots
             level.GetComponentsInChildren(all, false);
             var finds = new List<Component>();
             foreach (var c in all)
-                if (c is TouchItem or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter && c.sceneObject.activeInHierarchy && c.enabled)
+                if (c is TouchItem or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
                     finds.Add(c);
             foreach (var item in finds)
             {
@@ -95,6 +95,13 @@ internal static class MissionShots
                 if (item is cageee or inwaterdied or StrikeCounter) continue;
                 Place(player, at, at - new Vector3(0, 0, 5));
                 host.RunFrames(item is mission_portal ? 60 * 5 : 120);
+                if (item is Game.Avatar.Weapon_Number)
+                {
+                    Press(world, "PickButton");
+                    host.RunFrames(30);
+                    host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-picked.png"));
+                }
+                if (item is Game.Avatar.gun_scripts) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-armed.png"));
                 if (item is mission_portal) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-through.png"));
             }
         }

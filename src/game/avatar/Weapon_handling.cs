@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using System.Globalization;
 using System.Numerics;
 using Quadform.Platform.Core;
@@ -25,9 +26,9 @@ public sealed class Weapon_handling : Component
 
     protected override void OnStart()
     {
-        Show(Weapon1, false);
-        Show(Weapon2, false);
-        Show(Weapon3, false);
+        CombatSlots.Show(Weapon1, false);
+        CombatSlots.Show(Weapon2, false);
+        CombatSlots.Show(Weapon3, false);
     }
 
     protected override void OnFrame() =>
@@ -37,7 +38,7 @@ public sealed class Weapon_handling : Component
     {
         var o = other.sceneObject;
         if (!o.CompareTag(Weapon_Number.WeaponTag)) return;
-        Show(Pick, true);
+        CombatSlots.Show(Pick, true);
         WeaponPosition = o.transform.LocalPosition;
         WeaponNumber = o.GetComponent<Weapon_Number>()?.Number ?? 0;
         CurrentWeapon = o;
@@ -45,26 +46,21 @@ public sealed class Weapon_handling : Component
 
     protected override void OnTriggerStay(Component other)
     {
-        if (other.sceneObject.CompareTag(Weapon_Number.WeaponTag)) Show(Pick, true);
+        if (other.sceneObject.CompareTag(Weapon_Number.WeaponTag)) CombatSlots.Show(Pick, true);
     }
 
-    protected override void OnTriggerLeave(Component other) => Show(Pick, false);
+    protected override void OnTriggerLeave(Component other) => CombatSlots.Show(Pick, false);
 
     /// <summary>The pick-up button.</summary>
     public void pick()
     {
         if (WeaponNumber is < 1 or > 3) return;
         holdWeapon = true;
-        Show(Weapon1, WeaponNumber == 1);
-        Show(Weapon2, WeaponNumber == 2);
-        Show(Weapon3, WeaponNumber == 3);
-        Show(CurrentWeapon, false);
+        CombatSlots.Show(Weapon1, WeaponNumber == 1);
+        CombatSlots.Show(Weapon2, WeaponNumber == 2);
+        CombatSlots.Show(Weapon3, WeaponNumber == 3);
+        CombatSlots.Show(CurrentWeapon, false);
         var replacement = WeaponNumber switch { 1 => Instenatiate1, 2 => Instenatiate2, _ => Instenatiate3 };
         if (replacement != null && !replacement.IsDestroyed) Copy(replacement, WeaponPosition);
-    }
-
-    static void Show(SceneObject? o, bool shown)
-    {
-        if (o != null && !o.IsDestroyed) o.SetActive(shown);
     }
 }

@@ -1,6 +1,6 @@
+using Quadform.Game.Combat;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
-using Quadform.Platform.UI;
 
 namespace Quadform.Game.Avatar;
 
@@ -22,13 +22,13 @@ public sealed class gun_scripts : Component
 
     protected override void OnStart()
     {
-        int i = world.Settings.GetInt(FlowKeys.CurrentItemInPlay, 0);
+        int i = CombatSlots.ChosenIndex(world);
         // a character beyond the lists has no guns to show; the crate still opens the fight
-        gun1 = i >= 0 && i < guns1.Length ? guns1[i] : null;
-        gun2 = i >= 0 && i < guns2.Length ? guns2[i] : null;
-        Show(gun1, false);
-        Show(gun2, false);
-        Show(Enemies, false);
+        gun1 = CombatSlots.Pick(guns1, i);
+        gun2 = CombatSlots.Pick(guns2, i);
+        CombatSlots.Show(gun1, false);
+        CombatSlots.Show(gun2, false);
+        CombatSlots.Show(Enemies, false);
         SetFire(false);
     }
 
@@ -36,22 +36,13 @@ public sealed class gun_scripts : Component
     {
         if (taken || !other.sceneObject.CompareTag(FlowKeys.PlayerTag)) return;
         taken = true;
-        Show(gun1, true);
-        Show(gun2, true);
+        CombatSlots.Show(gun1, true);
+        CombatSlots.Show(gun2, true);
         SetFire(true);
-        Show(Enemies, true);
+        CombatSlots.Show(Enemies, true);
         Destroy(sceneObject);
     }
 
-    void SetFire(bool on)
-    {
-        var b = button_int?.GetComponent<UiButton>();
-        if (b != null) b.interactable = on;
-    }
-
-    static void Show(SceneObject? o, bool shown)
-    {
-        if (o != null && !o.IsDestroyed) o.SetActive(shown);
-    }
+    void SetFire(bool on) => CombatSlots.Interactable(button_int, on);
 }
 #pragma warning restore CS8981

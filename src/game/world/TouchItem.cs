@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 
@@ -24,9 +25,4 @@ public abstract class TouchItem : Component
 
     /// <summary>What taking the item does; <paramref name="player"/> is the entering form's object.</summary>
     protected abstract void Take(SceneObject player);
-
-    protected void Show(SceneObject? o, bool shown)
-    {
-        if (o != null && !o.IsDestroyed) o.SetActive(shown);
-    }
 }

@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using Quadform.Platform.Core;
 
 namespace Quadform.Game.World;
@@ -10,6 +11,6 @@ public sealed class cube_testing : TouchItem
     protected override void Take(SceneObject player)
     {
         Destroy(sceneObject);
-        Show(Key, false);
+        CombatSlots.Show(Key, false);
     }
 }

@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using Quadform.Platform.Core;
 
 namespace Quadform.Game.World;
@@ -12,7 +13,7 @@ public sealed class keycatch : TouchItem
     protected override void Take(SceneObject player)
     {
         Destroy(sceneObject);
-        Show(remote, true);
+        CombatSlots.Show(remote, true);
     }
 }
 #pragma warning restore CS8981

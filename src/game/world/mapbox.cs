@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using Quadform.Platform.Core;
 
 namespace Quadform.Game.World;
@@ -11,7 +12,7 @@ public sealed class mapbox : TouchItem
     protected override void Take(SceneObject player)
     {
         Destroy(sceneObject);
-        Show(Enemies, true);
+        CombatSlots.Show(Enemies, true);
     }
 }
 #pragma warning restore CS8981

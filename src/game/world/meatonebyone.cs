@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using Quadform.Game.Flow;
 using Quadform.Platform.Core;
 
@@ -19,9 +20,9 @@ public sealed class meatonebyone : Component
 
     protected override void OnStart()
     {
-        Show(E2, false);
-        Show(E3, false);
-        Show(E4, false);
+        CombatSlots.Show(E2, false);
+        CombatSlots.Show(E3, false);
+        CombatSlots.Show(E4, false);
     }
 
     protected override void OnFrame()
@@ -29,16 +30,11 @@ public sealed class meatonebyone : Component
         if (!condition) return;
         int n = GameHandler.NOK;
         if (n < 1) return;
-        if (n >= 1) Show(E1, true);
-        if (n >= 2) Show(E2, true);
-        if (n >= 3) Show(E3, true);
-        if (n >= 4) Show(E4, true);
+        if (n >= 1) CombatSlots.Show(E1, true);
+        if (n >= 2) CombatSlots.Show(E2, true);
+        if (n >= 3) CombatSlots.Show(E3, true);
+        if (n >= 4) CombatSlots.Show(E4, true);
         condition = false;
-    }
-
-    static void Show(SceneObject? o, bool shown)
-    {
-        if (o != null && !o.IsDestroyed && o.ActiveSelf != shown) o.SetActive(shown);
     }
 }
 #pragma warning restore CS8981

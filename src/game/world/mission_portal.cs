@@ -1,3 +1,4 @@
+using Quadform.Game.Combat;
 using Quadform.Game.Avatar;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
@@ -53,22 +54,17 @@ public sealed class mission_portal : Component
     {
         if (Transformation.player_number != 0) yield break;
         yield return Wait.Seconds(EnterSeconds);
-        Show(Robot, false);
-        Show(Enemies, true);
+        CombatSlots.Show(Robot, false);
+        CombatSlots.Show(Enemies, true);
         yield return Wait.Seconds(CrossSeconds);
         if (Robot != null && !Robot.IsDestroyed && portal_position != null && !portal_position.IsDestroyed)
         {
             Robot.transform.Position = portal_position.transform.Position;
             Robot.transform.Rotation = portal_position.transform.Rotation;
         }
-        Show(Robot, true);
+        CombatSlots.Show(Robot, true);
         yield return Wait.Seconds(ArriveSeconds);
         enabled = false;
         if (portal != null) Destroy(portal);
-    }
-
-    static void Show(SceneObject? o, bool shown)
-    {
-        if (o != null && !o.IsDestroyed) o.SetActive(shown);
     }
 }
