@@ -124,7 +124,8 @@ public sealed class MainSceneTests : SceneHostTest
         Assert.Equal(entry.target, level_setting.enemies_count);
 
         Assert.Equal(entry.briefing, Get("BriefingText").GetComponent<UiText>()!.text);
-        Assert.Equal(entry.title, Get("BriefingTitle").GetComponent<UiText>()!.text);
+        // Listed texts are named by their string's index.
+        Assert.Equal(entry.title, Get(Lang.ScreenTexts.IndexOf(entry.title).ToString(System.Globalization.CultureInfo.InvariantCulture)).GetComponent<UiText>()!.text);
 
         var enemies = new List<SceneObject>();
         host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);

@@ -43,6 +43,8 @@ internal sealed class ShapedLines
     public int Cluster(int i) => cluster[i];
     public float GlyphPen(int i) => pen[i];
     public float GlyphOffsetY(int i) => dy[i];
+    public float GlyphOffsetX(int i) => dx[i];
+    public float GlyphAdvance(int i) => adv[i];
     internal ShapedFace GlyphFace(int i) => face[i];
 
     /// <summary>Shapes and breaks <paramref name="text"/>; lines wider than <paramref name="maxWidth"/> break between words, or between clusters when a word alone is too wide.</summary>

@@ -90,6 +90,18 @@ public sealed class UiFont
         return missing;
     }
 
+    /// <summary>The glyphs a text shapes to in this font and its fallbacks, in order (one line, for tests and tools).</summary>
+    public ShapedGlyph[] Glyphs(string text, float size)
+    {
+        var lines = new ShapedLines();
+        lines.Layout(text, this, size, float.MaxValue, false);
+        var glyphs = new ShapedGlyph[lines.GlyphCount];
+        for (int i = 0; i < glyphs.Length; i++)
+            glyphs[i] = new ShapedGlyph(lines.GlyphId(i), lines.Cluster(i), lines.GlyphPen(i) + lines.GlyphOffsetX(i), lines.GlyphOffsetY(i),
+                lines.GlyphAdvance(i), lines.GlyphFace(i).path);
+        return glyphs;
+    }
+
     /// <summary>Adds the characters of a text to the set; the atlas is rebuilt before the next draw if any was new.</summary>
     public void Require(ReadOnlySpan<char> text)
     {

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Quadform.Game.Flow;
+using Quadform.Game.Story;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
+using Quadform.Scenes.Lang;
 using Quadform.Scenes.Mission.Forms;
 using B = Quadform.Scenes.Common.Build;
 
@@ -57,11 +59,14 @@ public static class MainScene
         handler.MC_Canvas = complete.canvas;
         handler.CompleteScore = complete.score;
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
-        handler.Pause_panel = PausePanel.Build(handler, level.title, click);
+        TranslationAlgorithm? translation = null;
+        var languages = LanguagePanel.Build(() => translation, click);
+        handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
+        translation = Localization.Attach(world, languages);
     }
 
     /// <summary>The stored level when it is one of the table, otherwise 1.</summary>

@@ -48,7 +48,7 @@ internal static class StartupMenus
     }
 
     /// <summary>One robot per character on the turntable, only the chosen one shown, and the buttons that change it.</summary>
-    public static void Characters(World world, Transform canvas, Vector3 stand)
+    public static SceneObject Characters(World world, Transform canvas, Vector3 stand)
     {
         var all = Data.Characters.All;
         var robots = new SceneObject[all.Count];
@@ -83,5 +83,6 @@ internal static class StartupMenus
         Ui.Button("PrevCharacterButton", panel.transform, "◀", UiAnchor.Left, new Vector2(16, -4), new Vector2(52, 64), Palette.Accent, () => Show(chosen - 1), 28);
         Ui.Button("NextCharacterButton", panel.transform, "▶", UiAnchor.Right, new Vector2(-16, -4), new Vector2(52, 64), Palette.Accent, () => Show(chosen + 1), 28);
         Show(chosen);
+        return panel.sceneObject;
     }
 }

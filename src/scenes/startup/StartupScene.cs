@@ -5,6 +5,8 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
+using Quadform.Scenes.Lang;
+using Quadform.Game.Story;
 using B = Quadform.Scenes.Common.Build;
 using Quadform.Scenes.Models;
 
@@ -63,7 +65,13 @@ public static class StartupScene
 
         var canvas = BuildInterface(ground);
         StartupMenus.Missions(world, canvas);
-        StartupMenus.Characters(world, canvas, new Vector3(0, 0.2f, 0));
+        var characters = StartupMenus.Characters(world, canvas, new Vector3(0, 0.2f, 0));
+
+        TranslationAlgorithm? translation = null;
+        var languages = LanguagePanel.Build(() => translation);
+        LanguagePanel.Opener("LanguageButton", canvas, languages, UiAnchor.TopLeft, new Vector2(32, 32), new Vector2(220, 56));
+        // The character card's words follow the chosen character; they stay as the card sets them.
+        translation = Localization.Attach(world, languages, characters);
     }
 
     static Transform BuildInterface(MeshRenderer ground)

@@ -1,0 +1,7 @@
+namespace Quadform.Scenes.Lang;
+
+/// <summary>
+/// One language's screen texts: the fixed ones in the order of <see cref="ScreenTexts.English"/>,
+/// the patterns of the numbered level labels, and each level's name and goal in level order.
+/// </summary>
+public sealed record LanguageTexts(string[] texts, string levelLabel, string playLevel, string[] levelTitles, string[] levelGoals);

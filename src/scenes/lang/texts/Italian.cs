@@ -1,0 +1,17 @@
+namespace Quadform.Scenes.Lang.Texts;
+
+internal static class Italian
+{
+    public static readonly LanguageTexts Texts = new(
+    [
+        "Continua ▶", "ABBATTUTO", "Picchiatore", "Velocista", "Guardiano", "Attaccante",
+        "OBIETTIVO RAGGIUNTO", "MISSIONE COMPIUTA", "MISSIONE FALLITA", "Zona in sicurezza",
+        "MONETE GUADAGNATE", "Menu", "Rigioca", "Avanti ▶", "Il tuo robot è al tappeto. Riprendi fiato e riprova.", "Riprova",
+        "IN PAUSA", "Riprendi", "Ricomincia",
+        "PUGNO", "SALTO", "LEONE", "AUTO", "COLPO", "ROBOT", "SPARA", "BALZO", "RUGGITO", "VOLA", "FUOCO", "ALTEZZA MASSIMA RAGGIUNTA",
+        "Lingua", "MISSIONI", "PERSONAGGIO", "Cambia il terreno", "Prova i kit ▶", "Robot · Auto · Leone · Drone",
+    ],
+    "LIVELLO {0}", "Gioca il livello {0}",
+    ["Campo di addestramento", "La Fonderia", "Sfasciacarrozze al tramonto"],
+    ["Sconfiggi i 3 predoni", "Elimina tutti e 5 i nemici", "Ferma i 4 demolitori"]);
+}
