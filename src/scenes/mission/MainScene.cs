@@ -32,13 +32,15 @@ public static class MainScene
         var camera = Camera();
         var templates = new MissionTemplates();
         handler.Players = PlayerCharacters.Build(camera.transform, templates);
-        handler.Levels = LevelObjects.Build(new Enemies(templates));
-        templates.Seal();
-
         var audio = new MissionAudio();
         Action click = audio.click.Play;
+        var stories = new StoryPanel(click);
+        handler.Levels = LevelObjects.Build(new Enemies(templates), stories);
+        templates.Seal();
+
         var controls = MobileControls.Build();
-        FormRig.Build(world, handler.Players, camera, controls);
+        var forms = FormRig.Build(world, handler.Players, camera, controls);
+        stories.Controls(forms.drv_canvas, controls.mobileInput);
         var hud = MissionHud.Build(handler, click);
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
@@ -63,6 +65,7 @@ public static class MainScene
         var languages = LanguagePanel.Build(() => translation, click);
         handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
+        StoryDialogue.Build(number, level, handler.InstructionPanel);
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
