@@ -86,6 +86,7 @@ def main():
             sub.populate(text=text_of(languages))
             sub.subset(font)
             target = os.path.join(OUT, out.format(w=weight))
+            font.recalcTimestamp = False  # the same texts give the same files
             font.save(target)
             print(f"{target}: {os.path.getsize(target) // 1024} KiB")
     shutil.copyfile("/usr/share/doc/fonts-noto-core/copyright", os.path.join(OUT, "Noto-core-LICENSE.txt"))

@@ -70,8 +70,9 @@ public static class StartupScene
         TranslationAlgorithm? translation = null;
         var languages = LanguagePanel.Build(() => translation);
         LanguagePanel.Opener("LanguageButton", canvas, languages, UiAnchor.TopLeft, new Vector2(32, 32), new Vector2(220, 56));
-        // The character card's words follow the chosen character; they stay as the card sets them.
-        translation = Localization.Attach(world, languages, characters);
+        // The character card's role and price follow the chosen character; they stay as the card sets them.
+        translation = Localization.Attach(world, languages,
+            characters.transform.FindDeep("CharacterRole")?.sceneObject, characters.transform.FindDeep("CharacterPrice")?.sceneObject);
     }
 
     static Transform BuildInterface(MeshRenderer ground)

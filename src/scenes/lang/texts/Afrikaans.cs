@@ -10,7 +10,7 @@ internal static class Afrikaans
         "MUNTE VERDIEN", "Tuis", "Speel weer", "Volgende ▶", "Jou robot is uitgeslaan. Kry jou asem terug en probeer weer.", "Probeer weer",
         "POUSE", "Hervat", "Begin oor",
         "VUISHOU", "SPRING", "LEEU", "MOTOR", "SLAAN", "ROBOT", "SKIET", "SPRONG", "BRUL", "VLIEG", "VUUR", "HOOGTEGRENS BEREIK",
-        "Taal", "SENDINGS", "KARAKTER", "Verander die grond", "Probeer die stelle ▶", "Robot · Motor · Leeu · Hommeltuig",
+        "Taal", "SENDINGS", "KARAKTER", "Verander die grond", "Toets stelle ▶", "Robot · Motor · Leeu · Hommeltuig",
     ],
     "VLAK {0}", "Speel vlak {0}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer"],

@@ -12,6 +12,6 @@ internal static class Dutch
         "Taal", "MISSIES", "PERSONAGE", "Andere ondergrond", "Probeer de kits ▶", "Robot · Auto · Leeuw · Drone",
     ],
     "NIVEAU {0}", "Speel niveau {0}",
-    ["Oefenterrein", "De Gieterij", "Schroothoop bij schemer"],
+    ["Oefenterrein", "De Gieterij", "Schroot bij schemer"],
     ["Versla de 3 plunderaars", "Ruim alle 5 vijanden op", "Stop de 4 slopers"]);
 }

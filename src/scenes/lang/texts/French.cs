@@ -11,7 +11,7 @@ internal static class French
         "COUP", "SAUT", "LION", "AUTO", "FRAPPE", "ROBOT", "TIR", "BOND", "RUGIR", "VOL", "FEU", "ALTITUDE MAXIMALE ATTEINTE",
         "Langue", "MISSIONS", "PERSONNAGE", "Changer le sol", "Essayer les kits ▶", "Robot · Voiture · Lion · Drone",
     ],
-    "NIVEAU {0}", "Jouer le niveau {0}",
+    "NIVEAU {0}", "Niveau {0}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule"],
     ["Bats les 3 pillards", "Élimine les 5 ennemis", "Arrête les 4 casseurs"]);
 }

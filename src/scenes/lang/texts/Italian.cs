@@ -11,7 +11,7 @@ internal static class Italian
         "PUGNO", "SALTO", "LEONE", "AUTO", "COLPO", "ROBOT", "SPARA", "BALZO", "RUGGITO", "VOLA", "FUOCO", "ALTEZZA MASSIMA RAGGIUNTA",
         "Lingua", "MISSIONI", "PERSONAGGIO", "Cambia il terreno", "Prova i kit ▶", "Robot · Auto · Leone · Drone",
     ],
-    "LIVELLO {0}", "Gioca il livello {0}",
-    ["Campo di addestramento", "La Fonderia", "Sfasciacarrozze al tramonto"],
+    "LIVELLO {0}", "Livello {0}",
+    ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto"],
     ["Sconfiggi i 3 predoni", "Elimina tutti e 5 i nemici", "Ferma i 4 demolitori"]);
 }

@@ -8,7 +8,7 @@ internal static class Spanish
         "OBJETIVO CUMPLIDO", "MISIÓN CUMPLIDA", "MISIÓN FALLIDA", "Zona asegurada",
         "MONEDAS GANADAS", "Inicio", "Repetir", "Siguiente ▶", "Tu robot ha caído. Recupera el aliento e inténtalo de nuevo.", "Reintentar",
         "PAUSA", "Reanudar", "Reiniciar",
-        "PUÑETAZO", "SALTO", "LEÓN", "COCHE", "GOLPE", "ROBOT", "DISPARO", "ZARPAZO", "RUGIDO", "VOLAR", "FUEGO", "ALTURA MÁXIMA ALCANZADA",
+        "PUÑO", "SALTO", "LEÓN", "COCHE", "GOLPE", "ROBOT", "DISPARO", "ZARPAZO", "RUGIDO", "VOLAR", "FUEGO", "ALTURA MÁXIMA ALCANZADA",
         "Idioma", "MISIONES", "PERSONAJE", "Cambiar el suelo", "Probar los kits ▶", "Robot · Coche · León · Dron",
     ],
     "NIVEL {0}", "Jugar nivel {0}",
