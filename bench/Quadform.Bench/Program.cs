@@ -11,9 +11,10 @@ switch (name)
 {
     case "headless": HeadlessFrameBench.Run(); return 0;
     case "physics": PhysicsBench.Run(); return 0;
+    case "settings-lock": SettingsLockBench.Run(); return 0;
     case "boxes": case "startup": case "shot": case "kitdemo": case "missions": case "forms": case "languages": break;
     default:
-        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), boxes (window fps), startup (time to first frame), kitdemo (fps of the kit demo), missions <folder> (pictures of each level won and lost), forms <folder> (pictures of every form), languages <folder> [index] (the panel and the screens in every language), shot <file.png>");
+        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), settings-lock (frame time of a settings write on a free and on a held file), boxes (window fps), startup (time to first frame), kitdemo (fps of the kit demo), missions <folder> (pictures of each level won and lost), forms <folder> (pictures of every form), languages <folder> [index] (the panel and the screens in every language), shot <file.png>");
         return name.Length == 0 ? 0 : 1;
 }
 

@@ -132,3 +132,44 @@ public class LanguageTests
         Assert.Equal("English", t.world.FindIncludingInactive(LanguagePanel.ButtonName(0) + "Label")!.GetComponent<UiText>()!.text);
     }
 }
+
+public class UntranslatedTextTests
+{
+    // Words that stay as they are in every language: the game's name, characters' names and key names.
+    static readonly HashSet<string> Kept = new(StringComparer.Ordinal) { "QUADFORM", "Ctrl", "Space", "F", "C", "1", "2", "3", "4" };
+
+    public static TheoryData<string, int> Screens
+    {
+        get
+        {
+            var rows = new TheoryData<string, int>();
+            rows.Add(Startup.StartupScene.Name, 0);
+            for (int n = 1; n <= Data.Levels.All.Count; n++) rows.Add(Game.Flow.Keys.FlowKeys.MainScene, n);
+            return rows;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_player_who_chooses_japanese_finds_no_english_label(string scene, int level)
+    {
+        using var t = new Testing.TestHost(Testing.TestOptions.Game, GameScenes.All);
+        t.Settings.SetInt(Game.Flow.Keys.FlowKeys.LocalValue, 6);
+        if (level > 0) t.Settings.SetInt(Game.Flow.Keys.FlowKeys.CurrentLevel, level);
+        Assert.True(t.LoadScene(scene));
+        t.Frames(2);
+        var names = Data.Characters.All.Select(c => c.name).ToHashSet();
+        var left = new List<string>();
+        foreach (var o in t.world.Objects)
+        {
+            var text = o.GetComponent<Platform.UI.UiText>();
+            if (text == null || string.IsNullOrWhiteSpace(text.text) || !text.text.Any(char.IsAsciiLetter)) continue;
+            if (Kept.Contains(text.text) || names.Contains(text.text)) continue;
+            if (o.name.StartsWith(LanguagePanel.ButtonName(0)[..^1], StringComparison.Ordinal)) continue; // each language in its own words
+            // Briefings, stories and dialogues are told in English; the start screen's card and ground names follow the choice of the moment.
+            if (o.name is "BriefingText" or "StoryText" or "Text" or "Name" or "GroundName" or "CharacterRole" or "CharacterPrice") continue;
+            left.Add($"{o.name}: {text.text}");
+        }
+        Assert.True(left.Count == 0, "left in English: " + string.Join(" | ", left));
+    }
+}

@@ -259,4 +259,72 @@ public sealed class MainSceneTests : SceneHostTest
                      "NextButton", "CompleteRestartButton", "CompleteHomeButton", "FailRestartButton", "FailHomeButton" })
             Assert.Contains(expected, names);
     }
+
+    [Theory]
+    [InlineData("car", 10, 1)]
+    [InlineData("lion", 75, 2)]
+    public void A_mission_won_in_another_form_is_rated_by_that_form_and_it_celebrates(string form, int health, int stars)
+    {
+        Play(1, 1);
+        host.Press("ContinueButton");
+        host.Step(0.1);
+        var entry = Characters.All[1];
+        Assert.True(host.Press(form == "car" ? "CAr_btn" : "lion_btn"));
+        host.Step(1.7);
+        var active = Get(entry.name + (form == "car" ? "_Car" : "_Lion"));
+        Assert.Same(active, host.FindWithTag(FlowKeys.PlayerTag));
+        active.GetComponent<CharacterStatusC>()!.health = health;
+
+        GameHandler.NOK = level_setting.enemies_count;
+        host.StepFrames(1);
+        Assert.True(GameHandler.condition_checker);
+        Assert.Equal(stars, GameHandler.starsnumber);
+        Assert.Equal(stars, host.Settings.GetInt(FlowKeys.Stars(1)));
+        Assert.NotEqual(GameHandler.VictoryState, Get(entry.ObjectName).GetComponent<Animator>()!.CurrentState);
+        if (form == "lion") Assert.Equal(GameHandler.VictoryState, active.GetComponent<Animator>()!.CurrentState);
+        NoErrors();
+    }
+
+    [Theory]
+    [InlineData("PauseHomeButton")]
+    [InlineData("PauseRestartButton")]
+    public void Leaving_through_the_pause_panel_during_the_victory_wait_still_pays_the_coins(string button)
+    {
+        host.Settings.SetInt(FlowKeys.Score, 250);
+        Play(1);
+        host.Press("ContinueButton");
+        GameHandler.NOK = level_setting.enemies_count;
+        host.Step(1);
+        Assert.True(GameHandler.condition_checker);
+        Assert.True(host.Press("PauseButton"));
+        Assert.True(host.Press(button));
+        host.Step(0.1);
+        int paid = 250 + Levels.All[0].target * GameHandler.CoinsPerObjective;
+        Assert.Equal(paid, host.Settings.GetInt(FlowKeys.Score));
+        Assert.Equal(1, host.Settings.GetInt(FlowKeys.Level(1)));
+        if (button == "PauseRestartButton")
+        {
+            Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), Get("Score").GetComponent<UiText>()!.text);
+            host.Step(8);
+            Assert.Equal(paid, host.Settings.GetInt(FlowKeys.Score));
+        }
+    }
+
+    [Fact]
+    public void The_pause_panel_offers_rate_and_more_games()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        Assert.True(host.Press("PauseButton"));
+        var handler = Get("GameHandler").GetComponent<GameHandler>()!;
+        Assert.True(Get("MoreGamesButton").activeInHierarchy);
+        Assert.True(host.Press("MoreGamesButton"));
+        Assert.Equal([handler.developerPageUrl], host.OpenedUrls);
+        Assert.True(Get("Pause_panel").ActiveSelf);
+        Assert.True(host.Press("RateButton"));
+        host.Step(0.1);
+        Assert.Equal([handler.developerPageUrl, handler.storePageUrl], host.OpenedUrls);
+        Assert.Equal(LoadingScenes.MainMenuLoading, host.ActiveSceneName);
+        Assert.Equal(1f, Time.timeScale);
+    }
 }

@@ -51,7 +51,8 @@ public class TestHost : IDisposable
     public IReadOnlyList<string> Toasts => host.Toasts;
 
     public void Frames(int n = 1) => host.StepFrames(n);
-    public void Frame(int n = 1) => host.StepFrames(n);
+    /// <summary>Frames as the pointer helpers run them (a world of variable frame length overrides it).</summary>
+    public virtual void Frame(int n = 1) => host.StepFrames(n);
 
     /// <summary>As many frames as fit in the seconds (at least one for any positive time).</summary>
     public void Seconds(double s) => host.Step(s);
@@ -92,13 +93,13 @@ public class TestHost : IDisposable
     {
         MoveTo(x, y);
         input.SetMouseButton(0, true);
-        Frames();
+        Frame();
     }
 
     public void PointerUp()
     {
         input.SetMouseButton(0, false);
-        Frames();
+        Frame();
     }
 
     /// <summary>A whole click at a point: press in one frame, release in the next.</summary>

@@ -31,6 +31,7 @@ public sealed class AmbientState
     // toast
     internal string? toastMessage;
     internal double toastShownAt;
+    internal float toastShownFor;
     /// <summary>Set by the headless host: every toast shown while its world runs.</summary>
     internal Action<string>? toastSink;
 

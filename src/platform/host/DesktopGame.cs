@@ -39,6 +39,7 @@ public static class DesktopGame
         {
             world.Settings = settings;
             world.AddSystem(new UiSystem());
+            world.AddSystem(new SaveNoticeSystem());
             world.AddSystem(new PhysicsWorld());
             Application.urlOpener = DesktopBrowser.Open;
             AudioDevice.Open();

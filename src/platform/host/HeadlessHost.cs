@@ -51,6 +51,7 @@ public sealed class HeadlessHost : IDisposable
             World.Settings = settings;
         }
         if (options.ui) World.AddSystem(new UiSystem());
+        World.AddSystem(new SaveNoticeSystem());
         if (options.physics) World.AddSystem(new PhysicsWorld());
         Application.urlOpener = OnOpenUrl;
         frameSeconds = options.frameTime;

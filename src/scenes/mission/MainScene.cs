@@ -39,7 +39,7 @@ public static class MainScene
         templates.Seal();
 
         var controls = MobileControls.Build();
-        var forms = FormRig.Build(world, handler.Players, camera, controls);
+        var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         stories.Controls(forms.drv_canvas, controls.mobileInput);
         var hud = MissionHud.Build(handler, click);
         var captions = Captions.Build();

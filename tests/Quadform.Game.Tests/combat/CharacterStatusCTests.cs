@@ -189,6 +189,21 @@ public class CharacterStatusCTests : IDisposable
         Assert.Single(world.Objects, o => o.name == "Sparks");
     }
 
+    [Fact]
+    public void A_listener_to_an_enemy_death_already_sees_it_counted()
+    {
+        var seen = new List<int>();
+        void Read() => seen.Add(GameHandler.NOK);
+        CharacterStatusC.EnemyDied += Read;
+        try
+        {
+            Character().OnDamage(1000, 0);
+            Character().Death();
+        }
+        finally { CharacterStatusC.EnemyDied -= Read; }
+        Assert.Equal([1, 2], seen);
+    }
+
     public sealed class MessageProbe : Component
     {
         public int fallen;

@@ -11,6 +11,8 @@ internal static class Afrikaans
         "POUSE", "Hervat", "Begin oor",
         "VUISHOU", "SPRING", "LEEU", "MOTOR", "SLAAN", "ROBOT", "SKIET", "SPRONG", "BRUL", "VLIEG", "VUUR", "HOOGTEGRENS BEREIK",
         "Taal", "SENDINGS", "KARAKTER", "Verander die grond", "Toets stelle ▶", "Robot · Motor · Leeu · Hommeltuig",
+        "Gradeer", "Meer spele", "KAMERA",
+        "VERSNEL", "REM", "HANDREM",
     ],
     "VLAK {0}", "Speel vlak {0}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer"],

@@ -10,6 +10,8 @@ internal static class Dutch
         "GEPAUZEERD", "Hervatten", "Herstarten",
         "STOMP", "SPRING", "LEEUW", "AUTO", "SLAG", "ROBOT", "SCHIET", "SPRONG", "BRUL", "VLIEG", "VUUR", "MAXIMALE HOOGTE BEREIKT",
         "Taal", "MISSIES", "PERSONAGE", "Andere ondergrond", "Probeer de kits ▶", "Robot · Auto · Leeuw · Drone",
+        "Beoordeel", "Meer games", "CAMERA",
+        "GAS", "REM", "HANDREM",
     ],
     "NIVEAU {0}", "Speel niveau {0}",
     ["Oefenterrein", "De Gieterij", "Schroot bij schemer"],

@@ -17,6 +17,10 @@ internal static class English
         "PUNCH", "JUMP", "LION", "CAR", "HIT", "ROBOT", "SHOOT", "POUNCE", "ROAR", "FLY", "FIRE", "HEIGHT LIMIT REACHED",
         // language panel and start screen
         "Language", "MISSIONS", "CHARACTER", "Change the ground", "Try the kits ▶", "Robot · Auto · Löwe · Дрон · Δράκος — ¡Vamos!",
+        // pause panel extras and the car camera button
+        "Rate", "More games", "CAM",
+        // the car's pedals
+        "GAS", "BRAKE", "HAND",
     ],
     "LEVEL {0}", "Play level {0}",
     // Level names and goals as the level table has them.

@@ -10,6 +10,8 @@ internal static class French
         "PAUSE", "Reprendre", "Recommencer",
         "COUP", "SAUT", "LION", "AUTO", "FRAPPE", "ROBOT", "TIR", "BOND", "RUGIR", "VOL", "FEU", "ALTITUDE MAXIMALE ATTEINTE",
         "Langue", "MISSIONS", "PERSONNAGE", "Changer le sol", "Essayer les kits ▶", "Robot · Voiture · Lion · Drone",
+        "Noter", "Plus de jeux", "CAMÉRA",
+        "GAZ", "FREIN", "FREIN MAIN",
     ],
     "NIVEAU {0}", "Niveau {0}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule"],

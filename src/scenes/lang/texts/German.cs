@@ -10,6 +10,8 @@ internal static class German
         "PAUSE", "Fortsetzen", "Neustart",
         "SCHLAG", "SPRUNG", "LÖWE", "AUTO", "HIEB", "ROBOTER", "SCHUSS", "SATZ", "BRÜLLEN", "FLUG", "FEUER", "HÖHENGRENZE ERREICHT",
         "Sprache", "MISSIONEN", "FIGUR", "Boden wechseln", "Kits testen ▶", "Roboter · Auto · Löwe · Drohne",
+        "Bewerten", "Mehr Spiele", "KAMERA",
+        "GAS", "BREMSE", "HAND",
     ],
     "LEVEL {0}", "Level {0} spielen",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend"],

@@ -10,6 +10,8 @@ internal static class Indonesian
         "DIJEDA", "Lanjutkan", "Mulai ulang",
         "PUKUL", "LOMPAT", "SINGA", "MOBIL", "SERANG", "ROBOT", "TEMBAK", "TERKAM", "AUM", "TERBANG", "TEMBAK", "BATAS KETINGGIAN",
         "Bahasa", "MISI", "KARAKTER", "Ganti tanah", "Coba kit ▶", "Robot · Mobil · Singa · Drone",
+        "Beri nilai", "Game lain", "KAMERA",
+        "GAS", "REM", "REM TANGAN",
     ],
     "LEVEL {0}", "Main level {0}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja"],

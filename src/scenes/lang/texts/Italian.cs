@@ -10,6 +10,8 @@ internal static class Italian
         "IN PAUSA", "Riprendi", "Ricomincia",
         "PUGNO", "SALTO", "LEONE", "AUTO", "COLPO", "ROBOT", "SPARA", "BALZO", "RUGGITO", "VOLA", "FUOCO", "ALTEZZA MASSIMA RAGGIUNTA",
         "Lingua", "MISSIONI", "PERSONAGGIO", "Cambia il terreno", "Prova i kit ▶", "Robot · Auto · Leone · Drone",
+        "Valuta", "Altri giochi", "CAMERA",
+        "GAS", "FRENO", "FRENO MANO",
     ],
     "LIVELLO {0}", "Livello {0}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto"],

@@ -11,6 +11,8 @@ internal static class Malay
         "DIJEDA", "Sambung", "Mula semula",
         "TUMBUK", "LOMPAT", "SINGA", "KERETA", "PUKUL", "ROBOT", "TEMBAK", "TERKAM", "NGAUM", "TERBANG", "TEMBAK", "HAD KETINGGIAN",
         "Bahasa", "MISI", "WATAK", "Tukar tanah", "Cuba kit ▶", "Robot · Kereta · Singa · Dron",
+        "Nilai", "Permainan lain", "KAMERA",
+        "MINYAK", "BREK", "BREK TANGAN",
     ],
     "TAHAP {0}", "Main tahap {0}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja"],

@@ -10,6 +10,8 @@ internal static class Portuguese
         "PAUSADO", "Retomar", "Reiniciar",
         "SOCO", "PULO", "LEÃO", "CARRO", "GOLPE", "ROBÔ", "TIRO", "BOTE", "RUGIDO", "VOAR", "FOGO", "ALTURA MÁXIMA ATINGIDA",
         "Idioma", "MISSÕES", "PERSONAGEM", "Mudar o chão", "Testar os kits ▶", "Robô · Carro · Leão · Drone",
+        "Avaliar", "Mais jogos", "CÂMERA",
+        "ACEL.", "FREIO", "FREIO MÃO",
     ],
     "NÍVEL {0}", "Jogar nível {0}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer"],

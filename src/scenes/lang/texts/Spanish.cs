@@ -10,6 +10,8 @@ internal static class Spanish
         "PAUSA", "Reanudar", "Reiniciar",
         "PUÑO", "SALTO", "LEÓN", "COCHE", "GOLPE", "ROBOT", "DISPARO", "ZARPAZO", "RUGIDO", "VOLAR", "FUEGO", "ALTURA MÁXIMA ALCANZADA",
         "Idioma", "MISIONES", "PERSONAJE", "Cambiar el suelo", "Probar los kits ▶", "Robot · Coche · León · Dron",
+        "Valorar", "Más juegos", "CÁMARA",
+        "GAS", "FRENO", "FRENO MANO",
     ],
     "NIVEL {0}", "Jugar nivel {0}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer"],

@@ -10,6 +10,8 @@ internal static class Turkish
         "DURAKLATILDI", "Sürdür", "Yeniden başlat",
         "YUMRUK", "ZIPLA", "ASLAN", "ARABA", "VUR", "ROBOT", "ATIŞ", "ATIL", "KÜKRE", "UÇ", "ATEŞ", "YÜKSEKLİK SINIRI",
         "Dil", "GÖREVLER", "KARAKTER", "Zemini değiştir", "Kitleri dene ▶", "Robot · Araba · Aslan · Drone",
+        "Puan ver", "Diğer oyunlar", "KAMERA",
+        "GAZ", "FREN", "EL FRENİ",
     ],
     "SEVİYE {0}", "Seviye {0} oyna",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı"],

@@ -217,8 +217,8 @@ public class MinimapTests
     [Fact]
     public void Zooming_stays_within_limits_and_is_remembered()
     {
-        using var folder = new Quadform.Platform.Tests.Storage.TempFolder();
-        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Path))
         {
             var (world, map, _) = Scene();
             world.Settings = settings;
@@ -232,7 +232,7 @@ public class MinimapTests
             world.Frame(Dt);
             Assert.Equal(20f, map.ViewRadius, 3);
         }
-        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
+        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Path))
         {
             var world = new TestHost().world;
             world.Settings = settings;

@@ -22,23 +22,13 @@ internal sealed class TouchWorld : TestHost
     /// <summary>Seconds of the frames <see cref="Frame"/> runs (tests of frame-rate independence change it).</summary>
     public float dt = 1 / 60f;
 
-    public new void Frame(int count = 1)
+    public override void Frame(int count = 1)
     {
         for (int i = 0; i < count; i++) host.StepFrame(dt);
     }
 
-    public void Press(float x, float y)
-    {
-        MoveTo(x, y);
-        input.SetMouseButton(0, true);
-        Frame();
-    }
-
-    public void Release()
-    {
-        input.SetMouseButton(0, false);
-        Frame();
-    }
+    public void Press(float x, float y) => PointerDown(x, y);
+    public void Release() => PointerUp();
 
     /// <summary>A base image at a top-left point of the reference canvas with a 60-unit knob centred in it.</summary>
     public TouchJoystick NewJoystick(Vector2 topLeft, Vector2 size)
