@@ -33,6 +33,10 @@ internal sealed class ShapedLines
     float emSize;
 
     static readonly HB.Buffer buffer = new();
+    static long layouts;
+
+    /// <summary>How many texts have been shaped since the program started (tests check that steady frames shape nothing).</summary>
+    public static long LayoutCount => Interlocked.Read(ref layouts);
     static readonly List<ShapedFace> chain = new();
 
     public int LineFrom(int i) => lineFrom[i];
@@ -50,6 +54,7 @@ internal sealed class ShapedLines
     /// <summary>Shapes and breaks <paramref name="text"/>; lines wider than <paramref name="maxWidth"/> break between words, or between clusters when a word alone is too wide.</summary>
     public void Layout(string text, UiFont font, float size, float maxWidth, bool wrap)
     {
+        Interlocked.Increment(ref layouts);
         count = 0;
         LineCount = 0;
         rasterised = false;

@@ -90,6 +90,9 @@ public sealed class UiFont
         return missing;
     }
 
+    /// <summary>How many texts have been shaped so far; an unchanged text is shaped once, not every frame.</summary>
+    public static long ShapedLayouts => ShapedLines.LayoutCount;
+
     /// <summary>The glyphs a text shapes to in this font and its fallbacks, in order (one line, for tests and tools).</summary>
     public ShapedGlyph[] Glyphs(string text, float size)
     {
