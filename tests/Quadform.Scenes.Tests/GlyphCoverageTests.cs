@@ -31,6 +31,7 @@ public class GlyphCoverageTests
         Assert.Equal(Data.Levels.All.Count, t.levelGoals.Length);
         Assert.Contains("{0}", t.levelLabel);
         Assert.Contains("{0}", t.playLevel);
+        foreach (var part in new[] { "{0}", "{1}", "{2}" }) Assert.Contains(part, t.storyTab);
         Assert.All(ScreenTexts.For(LanguageTable.All[index]), s => Assert.False(string.IsNullOrWhiteSpace(s)));
     }
 }

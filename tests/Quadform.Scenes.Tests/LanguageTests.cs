@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quadform.Game.Flow.Keys;
+using Quadform.Game.Flow;
 using Quadform.Game.Story;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Lang;
@@ -136,7 +137,11 @@ public class LanguageTests
 public class UntranslatedTextTests
 {
     // Words that stay as they are in every language: the game's name, characters' names and key names.
-    static readonly HashSet<string> Kept = new(StringComparer.Ordinal) { "QUADFORM", "Ctrl", "Space", "F", "C", "1", "2", "3", "4" };
+    static readonly HashSet<string> Kept = new(StringComparer.Ordinal)
+    {
+        "QUADFORM", "Ctrl", "Space", "Escape", "F", "C", "1", "2", "3", "4", "v1.0",
+        charactershop.Equipped, // the shop's own word for the character in play
+    };
 
     public static TheoryData<string, int> Screens
     {
@@ -144,6 +149,11 @@ public class UntranslatedTextTests
         {
             var rows = new TheoryData<string, int>();
             rows.Add(Startup.StartupScene.Name, 0);
+            rows.Add(Menu.MainMenuScene.Name, 0);
+            rows.Add(Shop.CharacterShopScene.Name, 0);
+            rows.Add(LevelMap.LevelMapScene.Name, 0);
+            rows.Add(Game.Flow.Keys.FlowKeys.GameLoading, 0);
+            foreach (var loading in Flow.LoadingScenes.Timed) rows.Add(loading.scene, 0);
             for (int n = 1; n <= Data.Levels.All.Count; n++) rows.Add(Game.Flow.Keys.FlowKeys.MainScene, n);
             return rows;
         }
@@ -163,7 +173,8 @@ public class UntranslatedTextTests
         foreach (var o in t.world.Objects)
         {
             var text = o.GetComponent<Platform.UI.UiText>();
-            if (text == null || string.IsNullOrWhiteSpace(text.text) || !text.text.Any(char.IsAsciiLetter)) continue;
+            // Words of the language's own script may carry a Latin name or key ("QUADFORM を終了？"); a text of Latin letters alone is English.
+            if (text == null || !text.text.Any(char.IsAsciiLetter) || text.text.Any(c => char.IsLetter(c) && c > 0x7F)) continue;
             if (Kept.Contains(text.text) || names.Contains(text.text)) continue;
             if (o.name.StartsWith(LanguagePanel.ButtonName(0)[..^1], StringComparison.Ordinal)) continue; // each language in its own words
             // Briefings, stories and dialogues are told in English; the start screen's card and ground names follow the choice of the moment.

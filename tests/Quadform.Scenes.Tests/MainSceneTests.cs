@@ -92,7 +92,7 @@ public sealed class MainSceneTests : SceneHostTest
             Assert.True(Get(shown).activeInHierarchy, shown + " is not shown");
         Assert.True(host.Press("NextButton"));
         host.Step(0.1);
-        Assert.Equal(LoadingScenes.LevelManagerLoading, host.ActiveSceneName);
+        Assert.Equal(FlowKeys.LevelManagerLoading, host.ActiveSceneName);
     }
 
     [Theory]
@@ -227,10 +227,10 @@ public sealed class MainSceneTests : SceneHostTest
         host.Press("PauseButton");
         Assert.True(host.Press("PauseHomeButton"));
         host.Step(0.1);
-        Assert.Equal(LoadingScenes.MainMenuLoading, host.ActiveSceneName);
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
         Assert.Equal(1f, Time.timeScale);
-        host.Step(LoadingScenes.WaitSeconds + 0.5);
-        Assert.Equal(0, host.World.ActiveSceneIndex);
+        host.Step(LoadingLevel.WaitSeconds + 0.5);
+        Assert.Equal(FlowKeys.MainMenu, host.ActiveSceneName);
     }
 
     [Fact]
@@ -324,7 +324,7 @@ public sealed class MainSceneTests : SceneHostTest
         Assert.True(host.Press("RateButton"));
         host.Step(0.1);
         Assert.Equal([handler.developerPageUrl, handler.storePageUrl], host.OpenedUrls);
-        Assert.Equal(LoadingScenes.MainMenuLoading, host.ActiveSceneName);
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
         Assert.Equal(1f, Time.timeScale);
     }
 }

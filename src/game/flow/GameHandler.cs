@@ -35,8 +35,6 @@ public sealed class GameHandler : Component
     public const float PausedTimeScale = 0.000001f;
     /// <summary>Coins paid per counted objective.</summary>
     public const int CoinsPerObjective = 100;
-    /// <summary>Smoothing of the track pad; the menu's value, never changed.</summary>
-    public const float TouchSmoothing = 0.1f;
 
     // ---- scene data ----
 
@@ -109,7 +107,7 @@ public sealed class GameHandler : Component
         M_f?.Stop();
         After_mc?.SetActive(false);
         var pad = touch_pad?.GetComponent<TouchPad>();
-        if (pad != null) pad.smoothing = TouchSmoothing;
+        if (pad != null) pad.smoothing = Handling.touchsmooth;
         Mc_P?.SetActive(false);
         Profile?.SetActive(true);
         Death_voice?.Stop();

@@ -24,6 +24,9 @@ public sealed class AmbientState
     // screen
     internal int screenWidth = 1280, screenHeight = 720;
     internal bool sleepAllowed = true;
+    internal bool fullScreen;
+    internal (int width, int height)? requestedSize;
+    internal bool focused = true;
 
     // input
     internal readonly InputFrame input = new();

@@ -51,6 +51,13 @@ public static class Application
         return b.ToString();
     }
 
+    /// <summary>Whether the game's window has the keyboard focus (always true headless); set by the host each frame.</summary>
+    public static bool isFocused
+    {
+        get => Ambient.state.focused;
+        set => Ambient.state.focused = value;
+    }
+
     /// <summary>Ends the game at the end of this frame.</summary>
     public static void Quit() => World.Current?.Quit();
 }

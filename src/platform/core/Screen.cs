@@ -13,6 +13,28 @@ public static class Screen
         set => Ambient.state.sleepAllowed = value;
     }
 
+    /// <summary>Whether the game fills the whole monitor; the window host applies a change at the start of the next frame.</summary>
+    public static bool fullScreen
+    {
+        get => Ambient.state.fullScreen;
+        set => Ambient.state.fullScreen = value;
+    }
+
+    /// <summary>A window size asked for by the game (the settings menu), taken by the window host once; null when none is pending.</summary>
+    public static (int width, int height)? RequestedSize => Ambient.state.requestedSize;
+
+    /// <summary>Asks for a windowed size; headless runs just take it as the screen size.</summary>
+    public static void RequestSize(int w, int h) => Ambient.state.requestedSize = (Math.Max(320, w), Math.Max(240, h));
+
+    /// <summary>The pending size request, cleared (the host calls this).</summary>
+    public static (int width, int height)? TakeRequestedSize()
+    {
+        var s = Ambient.state;
+        var r = s.requestedSize;
+        s.requestedSize = null;
+        return r;
+    }
+
     public static void SetSize(int w, int h)
     {
         var s = Ambient.state;

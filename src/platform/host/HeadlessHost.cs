@@ -127,6 +127,7 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < frames && !World.QuitRequested; i++)
         {
             frameSeconds = options.frameTime;
+            TakeScreenRequests();
             World.Frame(frameSeconds, pollInput);
         }
     }
@@ -135,7 +136,14 @@ public sealed class HeadlessHost : IDisposable
     public void StepFrame(float seconds)
     {
         frameSeconds = seconds;
+        TakeScreenRequests();
         World.Frame(seconds, pollInput);
+    }
+
+    // A window would take the size the game asks for; here the screen simply becomes it.
+    static void TakeScreenRequests()
+    {
+        if (Screen.TakeRequestedSize() is { } size) Screen.SetSize(size.width, size.height);
     }
 
     public SceneObject? Find(string name) => World.Find(name);

@@ -19,8 +19,14 @@ public static class LanguagePanel
 
     public static string ButtonName(int language) => "LanguageButton" + language;
 
-    /// <summary>Builds the hidden panel; its buttons call <see cref="TranslationAlgorithm.LocalizeButton"/> of the translation found when they are pressed.</summary>
-    public static SceneObject Build(Func<TranslationAlgorithm?> translation, Action? click = null)
+    /// <summary>The panel and its language buttons, by language index.</summary>
+    public sealed record Parts(SceneObject panel, UiImage[] buttons);
+
+    /// <summary>
+    /// Builds the hidden panel; its buttons call <see cref="TranslationAlgorithm.LocalizeButton"/> of the
+    /// translation found when they are pressed, then <paramref name="chosen"/> if given.
+    /// </summary>
+    public static Parts Build(Func<TranslationAlgorithm?> translation, Action? click = null, Action<int>? chosen = null)
     {
         var all = LanguageTable.All;
         int rows = (all.Count + Columns - 1) / Columns;
@@ -33,23 +39,26 @@ public static class LanguagePanel
         dim.raycastTarget = true; // the screen under the panel takes no clicks
         var card = Ui.Panel("LanguageCard", root, UiAnchor.Center, Vector2.Zero, new Vector2(gridWidth + 64, gridHeight + 132), Palette.PanelDark, 24);
         Ui.Text("LanguageTitle", card.transform, "Language", 34, UiAnchor.Top, new Vector2(0, 18), new Vector2(gridWidth - 120, 48), bold: true, color: Palette.Accent);
-        var close = Ui.Button("LanguageClose", card.transform, "✕", UiAnchor.TopRight, new Vector2(-18, 18), new Vector2(52, 52), Palette.Neutral, click, 26);
+        var close = Ui.Button("LanguageCloseButton", card.transform, "✕", UiAnchor.TopRight, new Vector2(-18, 18), new Vector2(52, 52), Palette.Neutral, click, 26);
         close.onClick.AddListener(() => canvas.sceneObject.SetActive(false));
 
+        var buttons = new UiImage[all.Count];
         for (int i = 0; i < all.Count; i++)
         {
             var language = all[i];
             int col = i % Columns, row = i / Columns;
             var at = new Vector2(32 + col * (ButtonSize.X + Gap), 92 + row * (ButtonSize.Y + Gap));
-            var b = Ui.Button(ButtonName(i), card.transform, language.name, UiAnchor.TopLeft, at, ButtonSize, i == 0 ? Palette.Calm : Palette.Header, click,
+            var b = Ui.Button(ButtonName(i), card.transform, language.name, UiAnchor.TopLeft, at, ButtonSize, Palette.Header, click,
                 language.name.Length > 16 ? 20 : 24);
             var label = b.transform.Find(ButtonName(i) + "Label")!.sceneObject.GetComponent<UiText>()!;
             label.font = TextFonts.Bold(language.script);
             int index = language.index;
             b.onClick.AddListener(() => translation()?.LocalizeButton(index));
+            if (chosen != null) b.onClick.AddListener(() => chosen(index));
+            buttons[i] = b.sceneObject.GetComponent<UiImage>()!;
         }
         canvas.sceneObject.SetActive(false);
-        return canvas.sceneObject;
+        return new Parts(canvas.sceneObject, buttons);
     }
 
     /// <summary>A button that opens the panel, labelled "Language" (translated with the rest of the screen).</summary>

@@ -10,6 +10,24 @@ namespace Quadform.Scenes.Lang;
 public static class TextFonts
 {
     static readonly Dictionary<(Script, bool), UiFont> fonts = new();
+    static UiFont? anyRegular, anyBold;
+
+    /// <summary>
+    /// A font that draws a word of any of the game's scripts (a language's own name, say): the
+    /// interface's font first, then each script's face in turn for the letters it lacks.
+    /// </summary>
+    public static UiFont AnyScript(bool bold)
+    {
+        lock (fonts)
+        {
+            ref var f = ref bold ? ref anyBold : ref anyRegular;
+            if (f != null) return f;
+            UiFont? chain = null;
+            foreach (var s in new[] { Script.Korean, Script.Chinese, Script.Japanese, Script.Thai, Script.Devanagari })
+                chain = UiFont.Shaped(Path.Combine(UiFont.Folder, File(s, bold)!), chain);
+            return f = UiFont.Shaped((bold ? UiFont.Bold : UiFont.Regular).path, chain);
+        }
+    }
 
     public static UiFont Regular(Script s) => For(s, false);
     public static UiFont Bold(Script s) => For(s, true);

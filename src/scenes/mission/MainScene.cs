@@ -62,13 +62,14 @@ public static class MainScene
         handler.CompleteScore = complete.score;
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
         TranslationAlgorithm? translation = null;
-        var languages = LanguagePanel.Build(() => translation, click);
+        var languages = LanguagePanel.Build(() => translation, click).panel;
         handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
         StoryDialogue.Build(number, level, handler.InstructionPanel);
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
+        B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
         translation = Localization.Attach(world, languages);
     }
 
