@@ -8,7 +8,7 @@ namespace Quadform.Bench;
 
 /// <summary>
 /// Switches through every language in the real window and saves pictures of the language panel,
-/// the first screen, a mission's briefing, its pause panel and its failed panel in each, to check
+/// the main menu, the shop, the level map, the tutorial, a briefing, a pause panel and a failed panel in each, to check
 /// that every script is drawn whole.
 /// </summary>
 internal static class LanguageShots
@@ -19,8 +19,8 @@ internal static class LanguageShots
         BenchGame.Run("languages", (host, settings) =>
         {
             var world = host.World;
-            world.LoadScene(0);
-            host.RunFrames(30);
+            Quadform.Game.Flow.Handling.NeedBar = false; // straight to the menu's buttons
+            Show(host, "MainMenu", 20);
             Press(world, "LanguageButton");
             host.RunFrames(10);
             host.SaveScreenshot(Path.Combine(folder, "panel.png"));
@@ -28,17 +28,21 @@ internal static class LanguageShots
             {
                 if (only != null && language.index != only) continue;
                 string name = $"{language.index:00}-{language.englishName.Split(' ')[0].ToLowerInvariant()}";
-                world.LoadScene(0);
-                host.RunFrames(20);
+                Show(host, "MainMenu", 20);
                 Press(world, "LanguageButton");
                 host.RunFrames(2);
                 Press(world, LanguagePanel.ButtonName(language.index));
                 host.RunFrames(20);
                 host.SaveScreenshot(Path.Combine(folder, name + "-menu.png"));
+                Show(host, "CharacterShop", 40);
+                host.SaveScreenshot(Path.Combine(folder, name + "-shop.png"));
+                Show(host, "LevelManager", 40);
+                host.SaveScreenshot(Path.Combine(folder, name + "-map.png"));
+                Show(host, "GameLoading", 40);
+                host.SaveScreenshot(Path.Combine(folder, name + "-tutorial.png"));
 
                 settings.SetInt("CurrentLevel", 1 + language.index % 3);
-                world.LoadScene("Main_Scene");
-                host.RunFrames(60);
+                Show(host, "Main_Scene", 60);
                 host.SaveScreenshot(Path.Combine(folder, name + "-briefing.png"));
                 Press(world, "ContinueButton");
                 host.RunFrames(30);
@@ -53,6 +57,12 @@ internal static class LanguageShots
                 Console.WriteLine($"{name}: done");
             }
         });
+    }
+
+    static void Show(WindowHost host, string scene, int frames)
+    {
+        host.World.LoadScene(scene);
+        host.RunFrames(frames);
     }
 
     static void Press(World world, string button)

@@ -17,7 +17,7 @@ internal static class French
         "RÉGLAGES", "Volume", "Affichage", "Taille de fenêtre", "OK", "QUADFORM TE PLAÎT ?", "Une note sur la boutique aide beaucoup. Ça ne prend qu'un instant.",
         "Noter", "Plus tard", "AVANT DE PARTIR", "Veux-tu noter Quadform sur la boutique ? Ou partir pour l'instant ?",
         "Quitter le jeu", "QUITTER QUADFORM ?", "Ta progression est enregistrée.", "Rester", "AUTRES JEUX", "Fermer",
-        "Retour", "MENU PRINCIPAL", "Retour au hangar", "PERSONNAGES", "La troupe arrive", "CARTE DES NIVEAUX",
+        "Retour", "MENU PRINCIPAL", "Retour au hangar", "PERSONNAGES", "La troupe arrive", "NIVEAUX",
         "On déplie la carte", "HISTOIRE", "On tourne la page", "PRÉPARE-TOI", "Chargement de la mission", "Astuce : change de forme avec les boutons à droite, ou les touches 1 à 4.",
         "Astuce : les pièces des missions achètent de nouveaux personnages.", "Astuce : chaque personnage garde ses couleurs dans toutes ses formes.",
         "Astuce : chaque histoire a vingt niveaux ; le prochain à jouer clignote sur la carte.", "Astuce : finis avec 100 points de vie ou plus pour gagner les trois étoiles.",

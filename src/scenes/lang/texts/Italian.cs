@@ -17,7 +17,7 @@ internal static class Italian
         "Volume", "Schermo", "Dimensione finestra", "Fatto", "TI PIACE QUADFORM?", "Una valutazione nello store aiuta molto. Ci vuole un attimo.",
         "Valuta ora", "Più tardi", "PRIMA DI ANDARE", "Vuoi valutare Quadform nello store? O uscire per ora?",
         "Esci dal gioco", "USCIRE DA QUADFORM?", "I tuoi progressi sono salvati.", "Resta", "ALTRI GIOCHI", "Chiudi",
-        "Indietro", "MENU PRINCIPALE", "Ritorno all'hangar", "PERSONAGGI", "Arriva la squadra", "MAPPA DEI LIVELLI",
+        "Indietro", "MENU PRINCIPALE", "Ritorno all'hangar", "PERSONAGGI", "Arriva la squadra", "LIVELLI",
         "Si apre la mappa", "STORIA", "Si volta pagina", "PREPARATI", "Caricamento della missione", "Consiglio: cambia forma con i pulsanti a destra o con i tasti da 1 a 4.",
         "Consiglio: le monete delle missioni comprano nuovi personaggi.", "Consiglio: ogni personaggio mantiene i suoi colori in ogni forma.",
         "Consiglio: ogni storia ha venti livelli; il prossimo lampeggia sulla mappa.", "Consiglio: finisci con 100 di salute o più per avere tutte e tre le stelle.",

@@ -17,7 +17,7 @@ internal static class Spanish
         "Volumen", "Pantalla", "Tamaño de ventana", "Listo", "¿TE GUSTA QUADFORM?", "Una valoración en la tienda ayuda mucho. Solo lleva un momento.",
         "Valorar ya", "Más tarde", "ANTES DE IRTE", "¿Quieres valorar Quadform en la tienda? ¿O salir por ahora?",
         "Salir del juego", "¿SALIR DE QUADFORM?", "Tu progreso está guardado.", "Quedarme", "MÁS JUEGOS", "Cerrar",
-        "Atrás", "MENÚ PRINCIPAL", "Volviendo al hangar", "PERSONAJES", "Sacando al equipo", "MAPA DE NIVELES",
+        "Atrás", "MENÚ PRINCIPAL", "Volviendo al hangar", "PERSONAJES", "Sacando al equipo", "NIVELES",
         "Desplegando el mapa", "HISTORIA", "Pasando página", "PREPÁRATE", "Cargando la misión", "Consejo: cambia de forma con los botones de la derecha o las teclas 1 a 4.",
         "Consejo: las monedas de las misiones compran personajes nuevos.", "Consejo: cada personaje conserva sus colores en todas sus formas.",
         "Consejo: cada historia tiene veinte niveles; el siguiente parpadea en el mapa.", "Consejo: termina con 100 de salud o más para ganar las tres estrellas.",

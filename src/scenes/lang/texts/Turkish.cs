@@ -17,7 +17,7 @@ internal static class Turkish
         "Ekran", "Pencere boyutu", "Tamam", "QUADFORM'U SEVDİN Mİ?", "Mağazadaki bir puan çok yardımcı olur. Sadece bir dakika sürer.",
         "Şimdi puan ver", "Sonra", "GİTMEDEN ÖNCE", "Quadform'a mağazada puan verir misin? Yoksa şimdilik çıkacak mısın?",
         "Oyundan çık", "QUADFORM'DAN ÇIKILSIN MI?", "İlerlemen kaydedildi.", "Kal", "DİĞER OYUNLAR", "Kapat", "Geri",
-        "ANA MENÜ", "Hangara dönülüyor", "KARAKTERLER", "Kadro geliyor", "SEVİYE HARİTASI", "Harita açılıyor",
+        "ANA MENÜ", "Hangara dönülüyor", "KARAKTERLER", "Kadro geliyor", "SEVİYELER", "Harita açılıyor",
         "HİKÂYE", "Sayfa çevriliyor", "HAZIR OL", "Görev yükleniyor", "İpucu: biçimini sağdaki düğmelerle ya da 1-4 tuşlarıyla değiştir.",
         "İpucu: görevlerden kazanılan altınlar yeni karakter alır.", "İpucu: her karakter her biçimde kendi renklerini korur.",
         "İpucu: her hikâyede yirmi seviye var; sıradaki haritada yanıp söner.", "İpucu: üç yıldızın hepsi için 100 ya da daha fazla canla bitir.",
