@@ -17,8 +17,9 @@ public class GlyphCoverageTests
             var missing = strings.Where(s => font.MissingGlyphs(s) > 0).ToList();
             Assert.True(missing.Count == 0, $"{language.englishName} in {Path.GetFileName(font.path)} lacks glyphs for: {string.Join(" | ", missing)}");
         }
-        // The panel's button shows the language's own name in its own font.
+        // The panel's button shows the language's own name in its own font, the settings panel in the font for every script.
         Assert.Equal(0, TextFonts.Bold(language.script).MissingGlyphs(language.name));
+        Assert.Equal(0, TextFonts.AnyScript(bold: true).MissingGlyphs(language.name));
     }
 
     [Theory]
