@@ -1,5 +1,6 @@
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
+using Quadform.Scenes.AdsDemo;
 using Quadform.Scenes.Flow;
 using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.LevelMap;
@@ -24,7 +25,8 @@ public static class GameScenes
                 .Add(LevelMapScene.Name, LevelMapScene.Build)
                 .Add(FlowKeys.GameLoading, LoadingScenes.BuildGameLoading)
                 .Add(MainScene.Name, MainScene.Build)
-                .Add(KitDemoScene.Name, KitDemoScene.Build);
+                .Add(KitDemoScene.Name, KitDemoScene.Build)
+                .Add(AdsDemoScene.Name, AdsDemoScene.Build);
             for (int i = 0; i < LoadingScenes.Timed.Count; i++) list.Add(LoadingScenes.Timed[i].scene, LoadingScenes.Builder(i));
             return list;
         }

@@ -35,6 +35,7 @@ public sealed class StartupWindowTests : IClassFixture<DisplayFixture>
         Assert.True(game.WaitForOutput("scene \"CharacterShop\" loaded", LoadingWait), game.Output);
         Thread.Sleep(1000);
         Step(796, 607, "LevelManagerLoading");      // Play with the first character
+        FullScreenAds.CloseIfShown(dpy, dir, "shop-interstitial"); // the way out of the shop shows one; the game waits behind it
         Assert.True(game.WaitForOutput("scene \"LevelManager\" loaded", LoadingWait), game.Output);
         Thread.Sleep(1000);
         Step(216, 212, "GameLoading");              // level 1

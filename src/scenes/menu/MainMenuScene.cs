@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
+using Quadform.Game.World;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
@@ -43,6 +44,7 @@ public static class MainMenuScene
         settings.languages = LanguageTable.All.Select(l => l.name).ToArray();
         settings.fullScreenWords = ScreenTexts.InEveryLanguage("Full screen");
         settings.windowWords = ScreenTexts.InEveryLanguage("Window");
+        AdObjects.All();
         var top = Canvas.Create("MenuCanvas").transform;
 
         Ui.Caption("MenuTitle", top, "QUADFORM", 64, UiAnchor.TopLeft, new Vector2(48, 34), new Vector2(520, 80), Color.white, TextAlign.MiddleLeft);
@@ -82,6 +84,7 @@ public static class MainMenuScene
             ("RateButton", "Rate us", menu.rate),
             ("MoreGamesButton", "More games", menu.moreapps),
             ("KitsButton", "Try the kits", menu.kits),
+            ("AdsButton", "Try the ads", AdsBench(group.sceneObject).Go),
             ("QuitButton", "Quit", menu.quit),
         ];
         for (int i = 0; i < rest.Length; i++)
@@ -90,6 +93,13 @@ public static class MainMenuScene
             FlowUi.Button(rest[i].name, group.transform, rest[i].label, UiAnchor.Top, new Vector2(0, 108 + i * 66), new Vector2(340, 56), face, rest[i].click, 24);
         }
         return group.sceneObject;
+    }
+
+    static SceneLink AdsBench(SceneObject holder)
+    {
+        var link = holder.AddComponent<SceneLink>();
+        link.sceneName = FlowKeys.AdsDemo;
+        return link;
     }
 
     /// <summary>The first visit's cover: the name, a bar that fills, its percentage.</summary>

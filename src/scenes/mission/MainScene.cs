@@ -66,6 +66,7 @@ public static class MainScene
         handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
         StoryDialogue.Build(number, level, handler.InstructionPanel);
+        AdObjects.All();
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;

@@ -33,6 +33,7 @@ internal static class Afrikaans
         "Voltooi 'n vlak om die volgende oop te maak · Esc om terug te gaan", "STEL VLAKKE TERUG?", "Alle vlakke sluit weer behalwe die eerste. Jou sterre, munte en karakters bly.",
         "Stel terug", "Hou", "GESLUIT", "BINNEKORT",
         "Volskerm", "Venster", "Joune", "Nog nie joune nie",
+        "Toets advertensies",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer"],

@@ -33,6 +33,7 @@ internal static class Dutch
         "LEVELS RESETTEN?", "Alle levels gaan weer op slot behalve het eerste. Je sterren, munten en personages blijven.",
         "Resetten", "Houden", "OP SLOT", "BINNENKORT",
         "Volledig scherm", "Venster", "In bezit", "Nog niet in bezit",
+        "Probeer de advertenties",
     ],
     "NIVEAU {0}", "Speel niveau {0}", "Verhaal {0} · levels {1}–{2}",
     ["Oefenterrein", "De Gieterij", "Schroot bij schemer"],

@@ -43,6 +43,8 @@ internal static class English
         "LOCKED", "COMING SOON",
         // words the settings panel and the shop put in as they show a choice
         "Full screen", "Window", "Owned", "Not owned yet",
+        // the main menu's ad yard
+        "Try the ads",
     ],
     "LEVEL {0}", "Play level {0}", "Story {0} · levels {1}–{2}",
     // Level names and goals as the level table has them.

@@ -33,6 +33,7 @@ internal static class French
         "Tous les niveaux se verrouillent sauf le premier. Tes étoiles, pièces et personnages restent.",
         "Réinitialiser", "Garder", "VERROUILLÉ", "BIENTÔT",
         "Plein écran", "Fenêtre", "Possédé", "Pas encore à toi",
+        "Essayer les pubs",
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule"],

@@ -33,6 +33,7 @@ internal static class German
         "LEVEL ZURÜCKSETZEN?", "Alle Level außer dem ersten werden wieder gesperrt. Sterne, Münzen und Figuren bleiben.",
         "Zurücksetzen", "Behalten", "GESPERRT", "BALD",
         "Vollbild", "Fenster", "Im Besitz", "Noch nicht im Besitz",
+        "Werbung testen",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend"],

@@ -32,6 +32,7 @@ internal static class Indonesian
         "Selesaikan level untuk membuka berikutnya · Esc untuk kembali", "ATUR ULANG LEVEL?", "Semua level terkunci lagi kecuali yang pertama. Bintang, koin, dan karakter tetap ada.",
         "Atur ulang", "Simpan", "TERKUNCI", "SEGERA HADIR",
         "Layar penuh", "Jendela", "Dimiliki", "Belum dimiliki",
+        "Coba iklan",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja"],

@@ -33,6 +33,7 @@ internal static class Italian
         "AZZERARE I LIVELLI?", "Tutti i livelli si bloccano tranne il primo. Stelle, monete e personaggi restano.",
         "Azzera", "Tieni", "BLOCCATO", "IN ARRIVO",
         "Schermo intero", "Finestra", "Tuo", "Non ancora tuo",
+        "Prova gli annunci",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto"],

@@ -34,6 +34,7 @@ internal static class Malay
         "SET SEMULA TAHAP?", "Semua tahap dikunci semula kecuali yang pertama. Bintang, syiling dan watak kekal.",
         "Set semula", "Simpan", "DIKUNCI", "AKAN DATANG",
         "Skrin penuh", "Tetingkap", "Dimiliki", "Belum dimiliki",
+        "Cuba iklan",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja"],

@@ -33,6 +33,7 @@ internal static class Portuguese
         "Todos os níveis voltam a bloquear, menos o primeiro. Estrelas, moedas e personagens ficam.",
         "Reiniciar", "Manter", "BLOQUEADO", "EM BREVE",
         "Tela cheia", "Janela", "Seu", "Ainda não é seu",
+        "Testar os anúncios",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer"],

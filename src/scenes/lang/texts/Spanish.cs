@@ -33,6 +33,7 @@ internal static class Spanish
         "Todos los niveles se bloquean salvo el primero. Tus estrellas, monedas y personajes se quedan.",
         "Reiniciar", "Conservar", "BLOQUEADO", "PRÓXIMAMENTE",
         "Pantalla completa", "Ventana", "Tuyo", "Aún no es tuyo",
+        "Probar los anuncios",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer"],

@@ -32,6 +32,7 @@ internal static class Turkish
         "Sıradakini açmak için bir seviyeyi bitir · Esc ile geri dön", "SEVİYELER SIFIRLANSIN MI?", "İlki dışındaki tüm seviyeler yeniden kilitlenir. Yıldızların, altınların ve karakterlerin kalır.",
         "Sıfırla", "Koru", "KİLİTLİ", "YAKINDA",
         "Tam ekran", "Pencere", "Sende", "Henüz sende değil",
+        "Reklamları dene",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı"],
