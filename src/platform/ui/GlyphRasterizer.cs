@@ -85,7 +85,7 @@ internal sealed class GlyphRasterizer
 
     void Line(Vector2 p0, Vector2 p1)
     {
-        if (p0.Y == p1.Y) return;
+        if (p0.Y == p1.Y || !float.IsFinite(p0.X + p0.Y + p1.X + p1.Y)) return;
         float dir = 1f;
         if (p0.Y > p1.Y) { (p0, p1) = (p1, p0); dir = -1f; }
         float dxdy = (p1.X - p0.X) / (p1.Y - p0.Y);

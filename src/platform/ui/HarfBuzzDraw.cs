@@ -24,6 +24,8 @@ internal static unsafe class HarfBuzzDraw
     static IntPtr funcs;
     // Outlines are drawn on the thread that lays out text, one at a time.
     [ThreadStatic] static GlyphRasterizer? target;
+    // An exception may not cross back into the native library: it is kept and reported after the call.
+    [ThreadStatic] static Exception? failure;
 
     static IntPtr Funcs()
     {
@@ -43,24 +45,45 @@ internal static unsafe class HarfBuzzDraw
     {
         var f = Funcs();
         target = into;
+        failure = null;
         try { hb_font_draw_glyph(font.Handle, glyph, f, IntPtr.Zero); }
         finally { target = null; }
+        if (failure != null) Core.Log.Error($"the outline of glyph {glyph} could not be drawn: {failure.Message}");
+        failure = null;
+    }
+
+    // Each step of an outline: nothing once a step has failed.
+    static GlyphRasterizer? Live => failure == null ? target : null;
+
+    static void Fail(Exception e) => failure ??= e;
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void MoveTo(IntPtr funcs, IntPtr data, IntPtr state, float x, float y, IntPtr user)
+    {
+        try { Live?.MoveTo(x, y); } catch (Exception e) { Fail(e); }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void MoveTo(IntPtr funcs, IntPtr data, IntPtr state, float x, float y, IntPtr user) => target?.MoveTo(x, y);
+    static void LineTo(IntPtr funcs, IntPtr data, IntPtr state, float x, float y, IntPtr user)
+    {
+        try { Live?.LineTo(x, y); } catch (Exception e) { Fail(e); }
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void LineTo(IntPtr funcs, IntPtr data, IntPtr state, float x, float y, IntPtr user) => target?.LineTo(x, y);
+    static void QuadraticTo(IntPtr funcs, IntPtr data, IntPtr state, float cx, float cy, float x, float y, IntPtr user)
+    {
+        try { Live?.QuadraticTo(cx, cy, x, y); } catch (Exception e) { Fail(e); }
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void QuadraticTo(IntPtr funcs, IntPtr data, IntPtr state, float cx, float cy, float x, float y, IntPtr user) =>
-        target?.QuadraticTo(cx, cy, x, y);
+    static void CubicTo(IntPtr funcs, IntPtr data, IntPtr state, float c1x, float c1y, float c2x, float c2y, float x, float y, IntPtr user)
+    {
+        try { Live?.CubicTo(c1x, c1y, c2x, c2y, x, y); } catch (Exception e) { Fail(e); }
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void CubicTo(IntPtr funcs, IntPtr data, IntPtr state, float c1x, float c1y, float c2x, float c2y, float x, float y, IntPtr user) =>
-        target?.CubicTo(c1x, c1y, c2x, c2y, x, y);
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void ClosePath(IntPtr funcs, IntPtr data, IntPtr state, IntPtr user) => target?.ClosePath();
+    static void ClosePath(IntPtr funcs, IntPtr data, IntPtr state, IntPtr user)
+    {
+        try { Live?.ClosePath(); } catch (Exception e) { Fail(e); }
+    }
 }
