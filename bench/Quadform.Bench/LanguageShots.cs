@@ -8,7 +8,7 @@ namespace Quadform.Bench;
 
 /// <summary>
 /// Switches through every language in the real window and saves pictures of the language panel,
-/// the main menu, the shop, the level map, the tutorial, a briefing, a pause panel and a failed panel in each, to check
+/// the main menu, its settings, the shop, the level map, the tutorial, a briefing, a pause panel and a failed panel in each, to check
 /// that every script is drawn whole.
 /// </summary>
 internal static class LanguageShots
@@ -34,6 +34,9 @@ internal static class LanguageShots
                 Press(world, LanguagePanel.ButtonName(language.index));
                 host.RunFrames(20);
                 host.SaveScreenshot(Path.Combine(folder, name + "-menu.png"));
+                Press(world, "SettingsButton");
+                host.RunFrames(10);
+                host.SaveScreenshot(Path.Combine(folder, name + "-settings.png"));
                 Show(host, "CharacterShop", 40);
                 host.SaveScreenshot(Path.Combine(folder, name + "-shop.png"));
                 Show(host, "LevelManager", 40);

@@ -20,6 +20,10 @@ public class GlyphCoverageTests
         // The panel's button shows the language's own name in its own font, the settings panel in the font for every script.
         Assert.Equal(0, TextFonts.Bold(language.script).MissingGlyphs(language.name));
         Assert.Equal(0, TextFonts.AnyScript(bold: true).MissingGlyphs(language.name));
+        // So are the words the settings panel and the shop put in as they run.
+        foreach (var word in new[] { "Full screen", "Window", "Owned", "Not owned yet" })
+            foreach (var bold in new[] { true, false })
+                Assert.Equal(0, TextFonts.AnyScript(bold).MissingGlyphs(ScreenTexts.InEveryLanguage(word)[index]));
     }
 
     [Theory]

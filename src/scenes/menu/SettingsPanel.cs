@@ -23,6 +23,8 @@ internal static class SettingsPanel
         Label(card, "DisplayLabel", "Display", y);
         var mode = FlowUi.Button("FullScreenButton", card, "", UiAnchor.Top, new Vector2(110, y), new Vector2(300, 52), Palette.Calm, settings.ToggleFullScreen, 22);
         settings.fullScreenText = mode.sceneObject.GetComponentInChildren<UiText>(true);
+        // Its words follow the chosen language, in whatever script that is.
+        if (settings.fullScreenText != null) settings.fullScreenText.font = TextFonts.AnyScript(bold: true);
 
         y += 80;
         Label(card, "WindowSizeLabel", "Window size", y);

@@ -68,6 +68,7 @@ public static class CharacterShopScene
         shop.ownedWords = ScreenTexts.InEveryLanguage("Owned");
         shop.notOwnedWords = ScreenTexts.InEveryLanguage("Not owned yet");
         shop.ownedText = Ui.Text("CharacterOwned", card, "", 20, UiAnchor.TopLeft, new Vector2(30, 66), new Vector2(300, 28), TextAlign.MiddleLeft, color: Palette.TextSoft);
+        shop.ownedText.font = TextFonts.AnyScript(bold: false); // its words follow the chosen language
         Ui.Image("PriceCoin", card, UiAnchor.BottomLeft, new Vector2(28, -26), new Vector2(34, 34), Palette.Gold, ShapeTextures.Disc(64)).raycastTarget = false;
         shop.price = Ui.Text("CharacterPrice", card, "", 28, UiAnchor.BottomLeft, new Vector2(72, -24), new Vector2(250, 40), TextAlign.MiddleLeft, true, Palette.Gold);
         shop.PlayButton = FlowUi.Button("ShopPlayButton", card, "PLAY", UiAnchor.Right, new Vector2(-24, 0), new Vector2(200, 110), Palette.Go, shop.Play, 36).sceneObject;
