@@ -6,6 +6,7 @@ using Quadform.Scenes.KitDemo;
 using Quadform.Scenes.LevelMap;
 using Quadform.Scenes.Menu;
 using Quadform.Scenes.Mission;
+using Quadform.Scenes.Promo;
 using Quadform.Scenes.Shop;
 using Quadform.Scenes.Startup;
 
@@ -26,7 +27,9 @@ public static class GameScenes
                 .Add(FlowKeys.GameLoading, LoadingScenes.BuildGameLoading)
                 .Add(MainScene.Name, MainScene.Build)
                 .Add(KitDemoScene.Name, KitDemoScene.Build)
-                .Add(AdsDemoScene.Name, AdsDemoScene.Build);
+                .Add(AdsDemoScene.Name, AdsDemoScene.Build)
+                .Add(PromoDemoScene.Name, PromoDemoScene.Build)
+                .Add(PromoDemoScene.OfflineName, PromoDemoScene.BuildOffline);
             for (int i = 0; i < LoadingScenes.Timed.Count; i++) list.Add(LoadingScenes.Timed[i].scene, LoadingScenes.Builder(i));
             return list;
         }

@@ -5,8 +5,9 @@ using Quadform.Platform.Core;
 namespace Quadform.Scenes.Common;
 
 /// <summary>
-/// The ad objects the screens find by name: "AdsManager" with the full-screen and rewarded ads,
-/// "BigBannerAd" with the large banner, and the top banner. Every reward pays coins into "Score".
+/// The ad objects the screens find by name: "AdsManager" with the full-screen and rewarded ads and
+/// beside it "Interstitial", the house ad their chain ends at; "BigBannerAd" with the large banner,
+/// and the top banner. Every reward pays coins into "Score".
 /// </summary>
 public static class AdObjects
 {
@@ -26,6 +27,7 @@ public static class AdObjects
         second.AmountOfReward = CoinsPerVideo;
         o.AddComponent<InterstitialRewarded>().AdUnitID = "quadform-rewarded-interstitial";
         o.AddComponent<InterstitialAds>().AdUnitId = "quadform-interstitial";
+        Promo.PromoPanels.HouseInterstitial();
         return o;
     }
 

@@ -11,6 +11,7 @@ using Quadform.Scenes.Common;
 using Quadform.Scenes.Lang;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Models;
+using Quadform.Scenes.Promo;
 using B = Quadform.Scenes.Common.Build;
 
 namespace Quadform.Scenes.Menu;
@@ -62,7 +63,8 @@ public static class MainMenuScene
         menu.RateUsPanel = MenuPanels.RateUs(top, menu);
         menu.RateExitPanel = MenuPanels.RateOrExit(top, menu);
         menu.ExitPanel = MenuPanels.Exit(top, menu);
-        menu.CPPanel = MenuPanels.Promotion(top, menu);
+        // the other games: the panel opens once its pictures are in, the corner button cycles their icons
+        menu.CPPanel = PromoPanels.Feed(menu.CP_Pannel_Hide).scroller;
         menu.SettingsPanel = SettingsPanel.Build(top, menu, settings);
         TranslationAlgorithm? translation = null;
         var languages = LanguagePanel.Build(() => translation, chosen: settings.ChooseLanguage);

@@ -34,6 +34,7 @@ internal static class Afrikaans
         "Stel terug", "Hou", "GESLUIT", "BINNEKORT",
         "Volskerm", "Venster", "Joune", "Nog nie joune nie",
         "Toets advertensies",
+        "Installeer nou", "Druk op 'n speletjie om sy winkelblad oop te maak",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer"],

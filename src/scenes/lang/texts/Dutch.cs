@@ -34,6 +34,7 @@ internal static class Dutch
         "Resetten", "Houden", "OP SLOT", "BINNENKORT",
         "Volledig scherm", "Venster", "In bezit", "Nog niet in bezit",
         "Probeer de advertenties",
+        "Installeren", "Druk op een game om zijn winkelpagina te openen",
     ],
     "NIVEAU {0}", "Speel niveau {0}", "Verhaal {0} · levels {1}–{2}",
     ["Oefenterrein", "De Gieterij", "Schroot bij schemer"],

@@ -45,6 +45,8 @@ internal static class English
         "Full screen", "Window", "Owned", "Not owned yet",
         // the main menu's ad yard
         "Try the ads",
+        // the house ad and the promotion panel
+        "Install now", "Press a game to open its store page",
     ],
     "LEVEL {0}", "Play level {0}", "Story {0} · levels {1}–{2}",
     // Level names and goals as the level table has them.

@@ -34,6 +34,7 @@ internal static class French
         "Réinitialiser", "Garder", "VERROUILLÉ", "BIENTÔT",
         "Plein écran", "Fenêtre", "Possédé", "Pas encore à toi",
         "Essayer les pubs",
+        "Installer", "Touche un jeu pour ouvrir sa page dans la boutique",
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule"],

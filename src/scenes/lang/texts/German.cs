@@ -34,6 +34,7 @@ internal static class German
         "Zurücksetzen", "Behalten", "GESPERRT", "BALD",
         "Vollbild", "Fenster", "Im Besitz", "Noch nicht im Besitz",
         "Werbung testen",
+        "Installieren", "Tippe auf ein Spiel, um seine Store-Seite zu öffnen",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend"],

@@ -33,6 +33,7 @@ internal static class Indonesian
         "Atur ulang", "Simpan", "TERKUNCI", "SEGERA HADIR",
         "Layar penuh", "Jendela", "Dimiliki", "Belum dimiliki",
         "Coba iklan",
+        "Pasang sekarang", "Tekan game untuk membuka halaman tokonya",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja"],

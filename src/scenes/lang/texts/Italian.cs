@@ -34,6 +34,7 @@ internal static class Italian
         "Azzera", "Tieni", "BLOCCATO", "IN ARRIVO",
         "Schermo intero", "Finestra", "Tuo", "Non ancora tuo",
         "Prova gli annunci",
+        "Installa ora", "Premi un gioco per aprire la sua pagina nello store",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto"],

@@ -35,6 +35,7 @@ internal static class Malay
         "Set semula", "Simpan", "DIKUNCI", "AKAN DATANG",
         "Skrin penuh", "Tetingkap", "Dimiliki", "Belum dimiliki",
         "Cuba iklan",
+        "Pasang sekarang", "Tekan permainan untuk membuka halaman kedainya",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja"],

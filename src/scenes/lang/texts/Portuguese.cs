@@ -34,6 +34,7 @@ internal static class Portuguese
         "Reiniciar", "Manter", "BLOQUEADO", "EM BREVE",
         "Tela cheia", "Janela", "Seu", "Ainda não é seu",
         "Testar os anúncios",
+        "Instalar", "Toque em um jogo para abrir a página dele na loja",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer"],

@@ -34,6 +34,7 @@ internal static class Spanish
         "Reiniciar", "Conservar", "BLOQUEADO", "PRÓXIMAMENTE",
         "Pantalla completa", "Ventana", "Tuyo", "Aún no es tuyo",
         "Probar los anuncios",
+        "Instalar", "Pulsa un juego para abrir su página en la tienda",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer"],

@@ -33,6 +33,7 @@ internal static class Turkish
         "Sıfırla", "Koru", "KİLİTLİ", "YAKINDA",
         "Tam ekran", "Pencere", "Sende", "Henüz sende değil",
         "Reklamları dene",
+        "Hemen yükle", "Mağaza sayfasını açmak için bir oyuna bas",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı"],
