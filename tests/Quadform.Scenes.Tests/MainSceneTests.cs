@@ -45,6 +45,7 @@ public sealed class MainSceneTests : SceneHostTest
         {
             foreach (var enemy in enemies)
             {
+                if (GameHandler.condition_checker) break; // decided: the rest need not fall
                 var foe = enemy.GetComponent<CharacterStatusC>()!;
                 for (int swing = 0; !foe.dead && swing < 80; swing++)
                 {
@@ -67,6 +68,8 @@ public sealed class MainSceneTests : SceneHostTest
             enemies.Clear();
             host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
             enemies.RemoveAll(fought.Contains);
+            // Those the story released first: a reinforcement that comes over the wall is not needed for the count.
+            enemies.Sort((a, b) => Released(b).CompareTo(Released(a)));
         }
         enemies = fought;
         Assert.Equal(Levels.All[1].enemies.Count, enemies.Count);
@@ -94,6 +97,8 @@ public sealed class MainSceneTests : SceneHostTest
         host.Step(0.1);
         Assert.Equal(FlowKeys.LevelManagerLoading, host.ActiveSceneName);
     }
+
+    static bool Released(SceneObject enemy) => enemy.transform.Parent?.sceneObject.name.EndsWith("NewEnemies", StringComparison.Ordinal) == true;
 
     [Theory]
     [MemberData(nameof(GameTables.CharacterIndices), MemberType = typeof(GameTables))]
@@ -149,7 +154,8 @@ public sealed class MainSceneTests : SceneHostTest
         Assert.All(enemies, e =>
         {
             Assert.Same(Get(LevelObjects.ObjectName(n)).transform, e.transform.Parent);
-            Assert.NotNull(e.GetComponent<MonsterAI>());
+            // fighters guard their place; sentries walk their rounds
+            Assert.True(e.GetComponent<MonsterAI>() != null || e.GetComponent<Patrolligpoints>()?.waypoints.Length > 0, $"{e.name} neither fights nor patrols");
             Assert.NotNull(e.GetComponent<CharacterStatusC>());
             Assert.NotNull(e.GetComponent<Animator>());
         });
@@ -171,7 +177,8 @@ public sealed class MainSceneTests : SceneHostTest
     public void Level_table_is_winnable_and_every_level_has_its_own_arena()
     {
         Assert.NotEmpty(Levels.All);
-        Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count, l.target));
+        // every enemy and every counted extra (a car to blow up) is needed, no more
+        Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count + l.Props.Count(p => p.Counts), l.target));
         Assert.Contains(Levels.All, l => l.enemies.Count >= 4);
         Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.arena).Distinct().Count());
         Assert.NotEmpty(Characters.All);

@@ -72,7 +72,7 @@ public sealed class StorySceneTests : SceneHostTest
         var text = Get("BriefingText").GetComponent<UiText>()!;
         Assert.Equal(Levels.All[1].briefing, text.text);
         Assert.InRange(text.maxVisibleCharacters, 1, 10);
-        host.Step(Levels.All[1].briefing.Length * BriefingPanel.LetterPause + 0.5);
+        host.Step(Levels.All[1].briefing.Length * (BriefingPanel.LetterPause + 1f / 60f) + 0.5); // each pause lasts whole frames
         Assert.Equal(-1, text.maxVisibleCharacters);
     }
 

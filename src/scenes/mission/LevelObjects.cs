@@ -34,14 +34,15 @@ public static class LevelObjects
         var start = B.Empty(StartName(n), level.transform, entry.start);
         ArenaParts.StartPad(arena, entry.start, Common.Palette.Accent);
 
-        var counts = new int[2];
+        var stops = Combat.LevelProps.Build(n, entry, level.transform, entry.Props.Any(p => p.kind == PropKind.Respawn) ? enemies.Reinforcement() : null);
+        var counts = new int[Enum.GetValues<EnemyKind>().Length];
         // Enemies held back for the story wait in a hidden group that the story switches on.
         SceneObject? heldBack = null;
         foreach (var spawn in entry.enemies)
         {
             int k = ++counts[(int)spawn.kind];
             var parent = spawn.heldBack ? (heldBack ??= StoryPanel.HeldBackGroup(n, level.transform)).transform : level.transform;
-            enemies.Build($"L{n}_{spawn.kind}{k}", spawn, parent);
+            enemies.Build($"L{n}_{spawn.kind}{k}", spawn, parent, stops);
         }
         stories.ForLevel(level, entry.story, heldBack);
         MissionHud.Objective(level.transform, entry, n);

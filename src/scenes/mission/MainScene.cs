@@ -8,6 +8,7 @@ using Quadform.Platform.Render;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Lang;
+using Quadform.Scenes.Mission.Combat;
 using Quadform.Scenes.Mission.Forms;
 using B = Quadform.Scenes.Common.Build;
 
@@ -41,7 +42,12 @@ public static class MainScene
         var controls = MobileControls.Build();
         var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         stories.Controls(forms.drv_canvas, controls.mobileInput);
+        var fight = new CombatTemplates();
+        AttackRig.Build(world, forms, handler.Players, fight);
         var hud = MissionHud.Build(handler, click);
+        int chosen = FormRig.Chosen(world, handler.Players.Length);
+        HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
+        fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
 

@@ -35,8 +35,9 @@ internal static class Afrikaans
         "Volskerm", "Venster", "Joune", "Nog nie joune nie",
         "Toets advertensies",
         "Installeer nou", "Druk op 'n speletjie om sy winkelblad oop te maak",
+        "BLAAS OP", "Stap na die bende se motor om dit op te blaas", "KRAG", "SPESIAAL", "SKOOT", "BEWING", "BLITS", "VLAM",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer"],
-    ["Verslaan die 3 plunderaars", "Ruim al 5 vyande op", "Stop die 4 slopers"]);
+    ["Verslaan die 3 plunderaars", "Ruim al 6 vyande op", "Stop 5 slopers en hul motor"]);
 }

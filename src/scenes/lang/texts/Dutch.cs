@@ -35,8 +35,9 @@ internal static class Dutch
         "Volledig scherm", "Venster", "In bezit", "Nog niet in bezit",
         "Probeer de advertenties",
         "Installeren", "Druk op een game om zijn winkelpagina te openen",
+        "OPBLAZEN", "Loop naar de auto van de bende om hem op te blazen", "KRACHT", "SPECIAAL", "SCHOT", "BEVING", "BLIKSEM", "VLAMMEN",
     ],
     "NIVEAU {0}", "Speel niveau {0}", "Verhaal {0} · levels {1}–{2}",
     ["Oefenterrein", "De Gieterij", "Schroot bij schemer"],
-    ["Versla de 3 plunderaars", "Ruim alle 5 vijanden op", "Stop de 4 slopers"]);
+    ["Versla de 3 plunderaars", "Ruim alle 6 vijanden op", "Stop 5 slopers en hun auto"]);
 }

@@ -47,6 +47,8 @@ internal static class English
         "Try the ads",
         // the house ad and the promotion panel
         "Install now", "Press a game to open its store page",
+        // attack and power buttons, the remote-blast car
+        "BLAST", "Walk up to the gang's car to blow it up", "POWER", "SPECIAL", "SHOT", "QUAKE", "BOLT", "BLAZE",
     ],
     "LEVEL {0}", "Play level {0}", "Story {0} · levels {1}–{2}",
     // Level names and goals as the level table has them.

@@ -35,8 +35,9 @@ internal static class French
         "Plein écran", "Fenêtre", "Possédé", "Pas encore à toi",
         "Essayer les pubs",
         "Installer", "Touche un jeu pour ouvrir sa page dans la boutique",
+        "EXPLOSER", "Approche-toi de la voiture du gang pour la faire sauter", "POUVOIR", "SPÉCIAL", "TIR", "SÉISME", "ÉCLAIR", "BRASIER",
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule"],
-    ["Bats les 3 pillards", "Élimine les 5 ennemis", "Arrête les 4 casseurs"]);
+    ["Bats les 3 pillards", "Élimine les 6 ennemis", "Arrête 5 casseurs et leur voiture"]);
 }

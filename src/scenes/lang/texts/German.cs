@@ -35,8 +35,9 @@ internal static class German
         "Vollbild", "Fenster", "Im Besitz", "Noch nicht im Besitz",
         "Werbung testen",
         "Installieren", "Tippe auf ein Spiel, um seine Store-Seite zu öffnen",
+        "SPRENGEN", "Geh zum Auto der Bande, um es zu sprengen", "KRAFT", "SPEZIAL", "SCHUSS", "BEBEN", "BLITZ", "FLAMME",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend"],
-    ["Besiege die 3 Plünderer", "Schalte alle 5 Gegner aus", "Stoppe die 4 Verschrotter"]);
+    ["Besiege die 3 Plünderer", "Schalte alle 6 Gegner aus", "Stoppe 5 Verschrotter und ihr Auto"]);
 }

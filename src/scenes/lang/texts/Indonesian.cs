@@ -34,8 +34,9 @@ internal static class Indonesian
         "Layar penuh", "Jendela", "Dimiliki", "Belum dimiliki",
         "Coba iklan",
         "Pasang sekarang", "Tekan game untuk membuka halaman tokonya",
+        "LEDAKKAN", "Dekati mobil geng untuk meledakkannya", "KEKUATAN", "SPESIAL", "TEMBAKAN", "GEMPA", "PETIR", "API",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja"],
-    ["Kalahkan 3 perampok", "Habisi ke-5 musuh", "Hentikan 4 perusak"]);
+    ["Kalahkan 3 perampok", "Habisi ke-6 musuh", "Hentikan 5 perusak dan mobil mereka"]);
 }

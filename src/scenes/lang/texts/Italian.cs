@@ -35,8 +35,9 @@ internal static class Italian
         "Schermo intero", "Finestra", "Tuo", "Non ancora tuo",
         "Prova gli annunci",
         "Installa ora", "Premi un gioco per aprire la sua pagina nello store",
+        "ESPLODI", "Avvicinati all'auto della banda per farla saltare", "POTERE", "SPECIALE", "COLPO", "SISMA", "FULMINE", "FIAMMA",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto"],
-    ["Sconfiggi i 3 predoni", "Elimina tutti e 5 i nemici", "Ferma i 4 demolitori"]);
+    ["Sconfiggi i 3 predoni", "Elimina tutti e 6 i nemici", "Ferma 5 demolitori e la loro auto"]);
 }

@@ -36,8 +36,9 @@ internal static class Malay
         "Skrin penuh", "Tetingkap", "Dimiliki", "Belum dimiliki",
         "Cuba iklan",
         "Pasang sekarang", "Tekan permainan untuk membuka halaman kedainya",
+        "LETUP", "Dekati kereta geng untuk meletupkannya", "KUASA", "ISTIMEWA", "TEMBAKAN", "GEMPA", "PETIR", "API",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja"],
-    ["Kalahkan 3 perompak", "Hapuskan kesemua 5 musuh", "Hentikan 4 perosak"]);
+    ["Kalahkan 3 perompak", "Hapuskan kesemua 6 musuh", "Hentikan 5 perosak dan kereta mereka"]);
 }

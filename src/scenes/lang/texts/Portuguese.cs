@@ -35,8 +35,9 @@ internal static class Portuguese
         "Tela cheia", "Janela", "Seu", "Ainda não é seu",
         "Testar os anúncios",
         "Instalar", "Toque em um jogo para abrir a página dele na loja",
+        "EXPLODIR", "Chegue perto do carro da gangue para explodi-lo", "PODER", "ESPECIAL", "TIRO", "TREMOR", "RAIO", "CHAMAS",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer"],
-    ["Derrote os 3 saqueadores", "Elimine os 5 inimigos", "Detenha os 4 desmanchadores"]);
+    ["Derrote os 3 saqueadores", "Elimine os 6 inimigos", "Detenha 5 desmanchadores e o carro deles"]);
 }

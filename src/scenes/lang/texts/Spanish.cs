@@ -35,8 +35,9 @@ internal static class Spanish
         "Pantalla completa", "Ventana", "Tuyo", "Aún no es tuyo",
         "Probar los anuncios",
         "Instalar", "Pulsa un juego para abrir su página en la tienda",
+        "DETONAR", "Acércate al coche de la banda para volarlo", "PODER", "ESPECIAL", "TIRO", "TEMBLOR", "RAYO", "LLAMAS",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer"],
-    ["Derrota a los 3 saqueadores", "Elimina a los 5 enemigos", "Detén a los 4 desguazadores"]);
+    ["Derrota a los 3 saqueadores", "Elimina a los 6 enemigos", "Detén a 5 desguazadores y su coche"]);
 }

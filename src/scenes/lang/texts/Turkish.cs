@@ -34,8 +34,9 @@ internal static class Turkish
         "Tam ekran", "Pencere", "Sende", "Henüz sende değil",
         "Reklamları dene",
         "Hemen yükle", "Mağaza sayfasını açmak için bir oyuna bas",
+        "PATLAT", "Çetenin arabasına yürü ve onu havaya uçur", "GÜÇ", "ÖZEL", "ATIŞ", "DEPREM", "YILDIRIM", "ALEV",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı"],
-    ["3 yağmacıyı yen", "5 düşmanın hepsini temizle", "4 hurdacıyı durdur"]);
+    ["3 yağmacıyı yen", "6 düşmanın hepsini temizle", "5 hurdacıyı ve arabalarını durdur"]);
 }
