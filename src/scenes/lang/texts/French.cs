@@ -39,5 +39,5 @@ internal static class French
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule"],
-    ["Bats les 3 pillards", "Élimine les 6 ennemis", "Arrête 5 casseurs et leur voiture"]);
+    ["Bats les 3 pillards", "Élimine les 6 ennemis", "Arrête 5 casseurs et leur auto"]);
 }

@@ -39,5 +39,5 @@ internal static class German
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend"],
-    ["Besiege die 3 Plünderer", "Schalte alle 6 Gegner aus", "Stoppe 5 Verschrotter und ihr Auto"]);
+    ["Besiege die 3 Plünderer", "Schalte alle 6 Gegner aus", "Stoppe 5 Schrotter und ihr Auto"]);
 }

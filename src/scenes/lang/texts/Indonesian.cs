@@ -38,5 +38,5 @@ internal static class Indonesian
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja"],
-    ["Kalahkan 3 perampok", "Habisi ke-6 musuh", "Hentikan 5 perusak dan mobil mereka"]);
+    ["Kalahkan 3 perampok", "Habisi ke-6 musuh", "Hentikan 5 perusak dan mobilnya"]);
 }

@@ -39,5 +39,5 @@ internal static class Italian
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto"],
-    ["Sconfiggi i 3 predoni", "Elimina tutti e 6 i nemici", "Ferma 5 demolitori e la loro auto"]);
+    ["Sconfiggi i 3 predoni", "Elimina tutti e 6 i nemici", "Ferma 5 demolitori e l'auto"]);
 }

@@ -40,5 +40,5 @@ internal static class Malay
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja"],
-    ["Kalahkan 3 perompak", "Hapuskan kesemua 6 musuh", "Hentikan 5 perosak dan kereta mereka"]);
+    ["Kalahkan 3 perompak", "Hapuskan kesemua 6 musuh", "Halang 5 perosak dan keretanya"]);
 }

@@ -39,5 +39,5 @@ internal static class Portuguese
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer"],
-    ["Derrote os 3 saqueadores", "Elimine os 6 inimigos", "Detenha 5 desmanchadores e o carro deles"]);
+    ["Derrote os 3 saqueadores", "Elimine os 6 inimigos", "Detenha 5 ladrões e o carro"]);
 }

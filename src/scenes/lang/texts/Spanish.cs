@@ -39,5 +39,5 @@ internal static class Spanish
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer"],
-    ["Derrota a los 3 saqueadores", "Elimina a los 6 enemigos", "Detén a 5 desguazadores y su coche"]);
+    ["Derrota a los 3 saqueadores", "Elimina a los 6 enemigos", "Para a 5 chatarreros y su coche"]);
 }

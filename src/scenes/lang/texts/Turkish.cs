@@ -38,5 +38,5 @@ internal static class Turkish
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı"],
-    ["3 yağmacıyı yen", "6 düşmanın hepsini temizle", "5 hurdacıyı ve arabalarını durdur"]);
+    ["3 yağmacıyı yen", "6 düşmanın hepsini temizle", "5 hurdacıyı ve arabayı durdur"]);
 }
