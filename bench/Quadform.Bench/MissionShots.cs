@@ -48,12 +48,22 @@ internal static class MissionShots
         {
             var levelObject = world.Find("Level" + level)!;
             Finds(host, world, levelObject, folder, name);
+            bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)
             {
                 var enemies = world.FindAllWithTag("Enemy");
                 foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
                 Strikes(host, levelObject);
-                host.RunFrames(60);
+                host.RunFrames(30);
+                if (world.Find("StoryCanvas") != null)
+                {
+                    // The level's story opened: continue it and take down the enemies it released.
+                    if (!storyShot) host.SaveScreenshot(Path.Combine(folder, name + "-story.png"));
+                    storyShot = true;
+                    Press(world, "StoryContinueButton");
+                    host.RunFrames(5);
+                }
+                host.RunFrames(30);
             }
             host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));

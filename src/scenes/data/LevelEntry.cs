@@ -10,9 +10,12 @@ namespace Quadform.Scenes.Data;
 /// <param name="briefing">Shown on the briefing panel before the mission.</param>
 /// <param name="objective">The short goal shown during play.</param>
 /// <param name="props">Pickups, hazards, objectives, patrol stops and the like; see <see cref="PropKind"/>.</param>
+/// <param name="story">The story that interrupts the mission, if any; it releases the held-back enemies.</param>
+/// <param name="dialogue">Pages shown in the dialogue window when the briefing is closed, if any.</param>
 /// <param name="stage">How the hidden enemy groups come in.</param>
 public sealed record LevelEntry(string title, ArenaLayout arena, Sky sky, Vector3 start, IReadOnlyList<EnemySpawn> enemies,
-    int target, string briefing, string objective, IReadOnlyList<PropSpawn>? props = null, StageKind stage = StageKind.None)
+    int target, string briefing, string objective, IReadOnlyList<PropSpawn>? props = null, StoryEntry? story = null,
+    IReadOnlyList<DialogueLine>? dialogue = null, StageKind stage = StageKind.None)
 {
     public IReadOnlyList<PropSpawn> Props => props ?? [];
 }

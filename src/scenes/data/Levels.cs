@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quadform.Platform.Render;
+using Quadform.Scenes.Common;
 
 namespace Quadform.Scenes.Data;
 
@@ -10,11 +12,11 @@ public static class Levels
 {
     public static readonly IReadOnlyList<LevelEntry> All =
     [
-        new("Training Yard", ArenaLayout.Courtyard, Skies.Day, new Vector3(0, 0.05f, 14),
+        new("Training Yard", ArenaLayout.Courtyard, Sky.Day, new Vector3(0, 0.05f, 14),
             [
                 new(EnemyKind.Raider, new Vector3(-6, 0.05f, -6)),
                 new(EnemyKind.Raider, new Vector3(7, 0.05f, -9)),
-                new(EnemyKind.Raider, new Vector3(0, 0.05f, -15)),
+                new(EnemyKind.Raider, new Vector3(0, 0.05f, -15), heldBack: true),
             ],
             3,
             "Three raider bots have climbed the wall of the old training yard. Walk up to each one and knock it down with your punches and powers. Keep your guard: they hit back, and the sparking floor plate hurts.",
@@ -24,14 +26,22 @@ public static class Levels
                 new(PropKind.NovaPickup, new Vector3(12, 0.05f, 4)),
                 new(PropKind.PowerOrb, new Vector3(-4, 0.05f, 8)),
                 new(PropKind.DamageArea, new Vector3(8, 0.05f, 8)),
+            ],
+            new(2, "The yard falls quiet. Then a scrape of metal on stone: the third raider was never on the wall. It waited in the old shed, and now it is coming for you."),
+            [
+                new("Mechanic", "Systems are green. You are standing in the old training yard, where every new frame learns to fight."),
+                new("Mechanic", "Raiders got over the wall last night. Walk up close and punch: Ctrl, or the big red button."),
+                new("Mechanic", "Press Return or E to hurry me along. Good luck out there!"),
             ]),
-        new("The Foundry", ArenaLayout.Foundry, Skies.FurnaceGlow, new Vector3(0, 0.05f, 12),
+        new("The Foundry", ArenaLayout.Foundry,
+            new Sky(Color.FromHex("#E0A458"), Color.FromHex("#F6DDB4"), Color.FromHex("#D9B98F"), 0.5f, 40, 130, -40, 60, 1.15f, Color.FromHex("#FFE3B8")),
+            new Vector3(0, 0.05f, 12),
             [
                 new(EnemyKind.Raider, new Vector3(-9, 0.05f, 0)),
                 new(EnemyKind.Raider, new Vector3(9, 0.05f, -1)),
                 new(EnemyKind.Raider, new Vector3(-12, 0.05f, -13)),
                 new(EnemyKind.Raider, new Vector3(12, 0.05f, -12)),
-                new(EnemyKind.Brute, new Vector3(0, 0.05f, -14)),
+                new(EnemyKind.Brute, new Vector3(0, 0.05f, -14), heldBack: true),
                 new(EnemyKind.Sentry, new Vector3(-15, 0.05f, 6)),
             ],
             6,
@@ -47,13 +57,16 @@ public static class Levels
                 new(PropKind.SpawnPoint, new Vector3(-16, 0.05f, -16), 45),
                 new(PropKind.SpawnPoint, new Vector3(6, 0.05f, -17), -20),
                 new(PropKind.BombPickup, new Vector3(6, 0.05f, 6)),
-            ]),
-        new("Scrapyard at Dusk", ArenaLayout.Scrapyard, Skies.Dusk, new Vector3(0, 0.05f, 13),
+            ],
+            new(4, "The furnace doors groan open. Out of the heat steps the brute who runs this gang. It has seen what you did to its crew, and it is not happy.")),
+        new("Scrapyard at Dusk", ArenaLayout.Scrapyard,
+            new Sky(Color.FromHex("#3B4B7A"), Color.FromHex("#E8937A"), Color.FromHex("#9C8FB5"), 0.55f, 30, 110, -22, -35, 0.95f, Color.FromHex("#FFC9A0")),
+            new Vector3(0, 0.05f, 13),
             [
                 new(EnemyKind.Raider, new Vector3(-10, 0.05f, 2)),
                 new(EnemyKind.Brute, new Vector3(8, 0.05f, -4)),
                 new(EnemyKind.Raider, new Vector3(-6, 0.05f, -14)),
-                new(EnemyKind.Brute, new Vector3(10, 0.05f, -15)),
+                new(EnemyKind.Brute, new Vector3(10, 0.05f, -15), heldBack: true),
                 new(EnemyKind.Sentry, new Vector3(-8, 0.05f, -2)),
             ],
             6,
@@ -68,7 +81,8 @@ public static class Levels
                 new(PropKind.BombPickup, new Vector3(-6, 0.05f, 2)),
                 new(PropKind.PowerOrb, new Vector3(4, 0.05f, 4)),
                 new(PropKind.DamageArea, new Vector3(-2, 0.05f, -10)),
-            ]),
+            ],
+            new(3, "Headlights sweep across the scrap piles. Their boss has heard the noise and rolls in from the far gate, bigger than the rest and in no mood to talk.")),
         new("The Lost Keys", ArenaLayout.Courtyard, Skies.Evening, new Vector3(0, 0.05f, 14),
             [
                 Raider(-8, -8),
@@ -98,7 +112,7 @@ public static class Levels
                 new(PropKind.Meat, new Vector3(12, 0, -2)),
                 new(PropKind.Meat, new Vector3(0, 0, -8)),
                 new(PropKind.HealthPack, new Vector3(15, 0, 12)),
-            ], StageKind.Meals),
+            ], stage: StageKind.Meals),
         new("The Foundry Map", ArenaLayout.Foundry, Skies.FurnaceGlow, new Vector3(0, 0.05f, 12),
             [
                 Raider(-10, -2),
@@ -129,7 +143,7 @@ public static class Levels
                 new(PropKind.Cage, new Vector3(-2, 0, -9)),
                 new(PropKind.HealthPack, new Vector3(12, 0, 4)),
                 new(PropKind.PowerOrb, new Vector3(-4, 0, 4)),
-            ], StageKind.FirstDeath),
+            ], stage: StageKind.FirstDeath),
         new("Through the Portal", ArenaLayout.Courtyard, Skies.Night, new Vector3(0, 0.05f, 14),
             [
                 Raider(-4, -15),
@@ -160,7 +174,7 @@ public static class Levels
                 new(PropKind.Pit, new Vector3(0, 0.05f, -5)),
                 new(PropKind.NovaPickup, new Vector3(6, 0, 6)),
                 new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
-            ], StageKind.BigEnemy),
+            ], stage: StageKind.BigEnemy),
         new("Ambulance Run", ArenaLayout.Scrapyard, Skies.Evening, new Vector3(0, 0.05f, 13),
             [
                 Raider(-10, -4),
@@ -201,7 +215,7 @@ public static class Levels
             [
                 new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
                 new(PropKind.BombPickup, new Vector3(6, 0, 6)),
-            ], StageKind.MarkedEnemy),
+            ], stage: StageKind.MarkedEnemy),
         new("Scrap Gang", ArenaLayout.Scrapyard, Skies.Overcast, new Vector3(0, 0.05f, 13),
             [
                 Raider(-10, 2),
@@ -232,7 +246,7 @@ public static class Levels
                 new(PropKind.HealthPack, new Vector3(-12, 0, 6)),
                 new(PropKind.HelperPickup, new Vector3(12, 0, 4)),
                 new(PropKind.PowerOrb, new Vector3(-4, 0, 8)),
-            ], StageKind.FirstDeath),
+            ], stage: StageKind.FirstDeath),
         new("Getaway Cars", ArenaLayout.Scrapyard, Skies.Dusk, new Vector3(0, 0.05f, 13),
             [
                 Raider(-10, -4),

@@ -8,10 +8,10 @@ namespace Quadform.Scenes.Mission;
 /// <summary>One switched-off object per level of the table: its arena, start marker, enemies and goal.</summary>
 public static class LevelObjects
 {
-    internal static SceneObject[] Build(Enemies enemies, SceneObject[] players, SceneObject? joystick)
+    internal static SceneObject[] Build(Enemies enemies, StoryPanel stories, SceneObject[] players, SceneObject? joystick)
     {
         var list = new SceneObject[Levels.All.Count];
-        for (int i = 0; i < list.Length; i++) list[i] = Level(i + 1, Levels.All[i], enemies, players, joystick);
+        for (int i = 0; i < list.Length; i++) list[i] = Level(i + 1, Levels.All[i], enemies, stories, players, joystick);
         return list;
     }
 
@@ -24,7 +24,7 @@ public static class LevelObjects
     /// <summary>Name of level n's start marker.</summary>
     public static string StartName(int n) => $"Level{n}Start";
 
-    static SceneObject Level(int n, LevelEntry entry, Enemies enemies, SceneObject[] players, SceneObject? joystick)
+    static SceneObject Level(int n, LevelEntry entry, Enemies enemies, StoryPanel stories, SceneObject[] players, SceneObject? joystick)
     {
         var level = B.Empty(ObjectName(n));
         var arena = B.Empty($"Level{n}Arena", level.transform).transform;
@@ -44,12 +44,17 @@ public static class LevelObjects
         var stops = Combat.LevelProps.Build(n, entry, level.transform, entry.Props.Any(p => p.kind == PropKind.Respawn) ? enemies.Reinforcement() : null, stage);
         var counts = new int[Enum.GetValues<EnemyKind>().Length];
         var built = new List<(EnemySpawn spawn, SceneObject enemy)>();
+        // Enemies held back for the story wait in a hidden group that the story switches on; the
+        // staged groups wait in their own until their stage brings them in.
+        SceneObject? heldBack = null;
         foreach (var spawn in entry.enemies)
         {
             int k = ++counts[(int)spawn.kind];
-            var parent = spawn.group > 0 ? groups[spawn.group]!.transform : level.transform;
+            var parent = spawn.heldBack ? (heldBack ??= StoryPanel.HeldBackGroup(n, level.transform)).transform
+                : spawn.group > 0 ? groups[spawn.group]!.transform : level.transform;
             built.Add((spawn, enemies.Build($"L{n}_{spawn.kind}{k}", spawn, parent, stops)));
         }
+        stories.ForLevel(level, entry.story, heldBack);
         Objectives.Stages.Build(n, entry.stage, level.transform, groups, built);
         MissionHud.Objective(level.transform, entry, n);
 
