@@ -11,8 +11,8 @@ namespace Quadform.Platform.Render;
 /// </summary>
 public static class SceneRenderer
 {
-    /// <summary>Groups with at least this many visible instances use one instanced call.</summary>
-    public static int instancingThreshold = 3;
+    /// <summary>Groups with at least this many visible instances use one instanced call (two already save a call and its material set-up).</summary>
+    public static int instancingThreshold = 2;
 
     static readonly List<Camera> ordered = new();
     static readonly FrameLists lists = new();
