@@ -27,6 +27,9 @@ public static class SceneRenderer
 
     public static RenderStats LastStats { get; private set; }
 
+    /// <summary>Counts drawn frames; pictures drawn by cameras are shown from the next one on.</summary>
+    internal static int FrameNumber { get; private set; }
+
     /// <summary>Fills <paramref name="into"/> with the passes and mesh calls of the next drawn frame (benchmarks).</summary>
     public static void RecordNextFrame(FrameRecording into)
     {
@@ -37,6 +40,8 @@ public static class SceneRenderer
     public static void Draw(World world)
     {
         stats = default;
+        FrameNumber++;
+        RenderTexture.ShowFinished(FrameNumber);
         recording = pendingRecording;
         pendingRecording = null;
         try { DrawWorld(world); }
@@ -59,6 +64,8 @@ public static class SceneRenderer
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
+            // a recorded frame holds every pass, so the benchmark's replay draws each of them
+            if (camera.targetTexture != null && recording == null && !camera.DueToDraw(Time.unscaledTime)) continue;
             if (camera.targetTexture == null && !screenCleared)
             {
                 screenCleared = true;
@@ -99,7 +106,7 @@ public static class SceneRenderer
         int w, h;
         if (target != null)
         {
-            Raylib.BeginTextureMode(target.Target);
+            Raylib.BeginTextureMode(target.DrawTarget(FrameNumber));
             w = target.width; h = target.height;
         }
         else { w = Raylib.GetScreenWidth(); h = Raylib.GetScreenHeight(); }
