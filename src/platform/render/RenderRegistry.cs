@@ -19,8 +19,14 @@ internal sealed class RenderRegistry : IWorldSystem
 
     internal static RenderRegistry Of(World world)
     {
-        var r = world.GetSystem<RenderRegistry>();
-        if (r == null) { r = new RenderRegistry(); world.AddSystem(r); }
+        return world.GetSystem<RenderRegistry>() ?? Create(world);
+    }
+
+    static RenderRegistry Create(World world)
+    {
+        var r = new RenderRegistry();
+        world.AddSystem(r);
+        world.SceneUnloaded += r.DropEmptyGroups;
         return r;
     }
 
@@ -125,16 +131,21 @@ internal sealed class RenderRegistry : IWorldSystem
 
     void Unfile(MeshRenderer r)
     {
-        if (r.group is { } g)
-        {
-            g.Remove(r);
-            if (g.members.Count == 0) DropGroup(g);
-        }
+        // An emptied group is kept: effects come and go all through a fight, and each return would
+        // otherwise make its group anew. Empty groups cost nothing to draw and go when the scene does.
+        r.group?.Remove(r);
         if (r.batch is { } b)
         {
             b.Remove(r);
             if (b.members.Count == 0) DropBatch(b);
         }
+    }
+
+    /// <summary>Drops the groups nobody is in (a new scene brings its own meshes and materials).</summary>
+    internal void DropEmptyGroups(string unloadedScene)
+    {
+        for (int i = groups.Count - 1; i >= 0; i--)
+            if (groups[i].members.Count == 0) DropGroup(groups[i]);
     }
 
     void DropGroup(DrawGroup g)

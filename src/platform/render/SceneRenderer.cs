@@ -197,7 +197,8 @@ public static class SceneRenderer
         var ambient = new Vector3(a.r, a.g, a.b) * RenderSettings.ambientIntensity;
         var f = RenderSettings.fogColor;
         var fog = new Vector3(f.r, f.g, f.b);
-        var fogParams = new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog && camera.fog ? 1f : 0f);
+        // the fade's reciprocal length is worked out once here: a division per pixel costs the software rasteriser dearly
+        var fogParams = new Vector3(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f), RenderSettings.fog && camera.fog ? 1f : 0f);
         var eye = camera.transform.Position;
         plain!.SetFrame(dir, color, ambient, eye, fog, fogParams);
         instanced!.SetFrame(dir, color, ambient, eye, fog, fogParams);
