@@ -10,10 +10,11 @@ Log.echoToConsole = false;
 switch (name)
 {
     case "headless": HeadlessFrameBench.Run(); return 0;
+    case "startup": StartupBench.Run(); return 0;
     case "physics": PhysicsBench.Run(); return 0;
-    case "boxes": case "levels": case "startup": case "shot": case "kitdemo": case "missions": case "forms": break;
+    case "boxes": case "levels": case "startup-game": case "startup-bare": case "shot": case "kitdemo": case "missions": case "forms": break;
     default:
-        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), boxes (window fps), levels [seconds] (each level in a fight against bare drawing of the same geometry), startup (time to first frame), kitdemo (fps of the kit demo), missions <folder> (pictures of each level won and lost), forms <folder> (pictures of every form), shot <file.png>");
+        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), boxes (window fps), levels [seconds] (each level in a fight against bare drawing of the same geometry), startup (time to the first frame, the game against a bare window), kitdemo (fps of the kit demo), missions <folder> (pictures of each level won and lost), forms <folder> (pictures of every form), shot <file.png>");
         return name.Length == 0 ? 0 : 1;
 }
 
@@ -27,7 +28,8 @@ switch (name)
 {
     case "boxes": RenderBench.Run(seconds); break;
     case "levels": LevelsBench.Run(args.Length > 1 ? seconds : 20); break;
-    case "startup": StartupBench.Run(); break;
+    case "startup-game": StartupBench.GameChild(); break;
+    case "startup-bare": StartupBench.BareChild(); break;
     case "kitdemo": KitDemoBench.Run(seconds); break;
     case "missions": MissionShots.Run(args.Length > 1 ? args[1] : "mission-shots"); break;
     case "forms": FormShots.Run(args.Length > 1 ? args[1] : "form-shots"); break;
