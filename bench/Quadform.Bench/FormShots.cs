@@ -33,6 +33,11 @@ internal static class FormShots
             t.Robot_Ball(); host.RunFrames(30); Shot(host, folder, "9-robot-to-lion");
             host.RunFrames(200); Shot(host, folder, "10-lion");
             t.transform_lion_robot(); host.RunFrames(200); Shot(host, folder, "11-lion-to-robot");
+            world.Find("PauseButton")?.GetComponent<IPressable>()?.Press(); host.RunFrames(30); Shot(host, folder, "12-paused");
+            world.Find("ResumeButton")?.GetComponent<IPressable>()?.Press(); host.RunFrames(5);
+            // A mission won as the lion: the lion itself takes the victory pose.
+            t.Robot_Ball(); host.RunFrames(200);
+            Quadform.Game.Flow.GameHandler.NOK = Quadform.Game.Flow.level_setting.enemies_count; host.RunFrames(50); Shot(host, folder, "13-lion-wins");
             Console.WriteLine($"forms done: {Transformation.player_number} {Transformation.vehicleNumber}");
         });
     }

@@ -12,9 +12,10 @@ switch (name)
     case "headless": HeadlessFrameBench.Run(); return 0;
     case "startup": StartupBench.Run(); return 0;
     case "physics": PhysicsBench.Run(); return 0;
-    case "boxes": case "levels": case "startup-game": case "startup-bare": case "shot": case "kitdemo": case "missions": case "forms": break;
+    case "settings-lock": SettingsLockBench.Run(); return 0;
+    case "boxes": case "levels": case "startup-game": case "startup-bare": case "shot": case "kitdemo": case "missions": case "forms": case "flow": break;
     default:
-        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), boxes (window fps), levels [seconds] (each level in a fight against bare drawing of the same geometry), startup (time to the first frame, the game against a bare window), kitdemo (fps of the kit demo), missions <folder> (pictures of each level won and lost), forms <folder> (pictures of every form), shot <file.png>");
+        Console.Error.WriteLine("benchmarks: headless (frame cost by object count), physics (fixed-step cost), settings-lock (frame time of a settings write on a free and on a held file), boxes (window fps), levels [seconds] (each level in a fight against bare drawing of the same geometry), startup (time to the first frame, the game against a bare window), kitdemo (fps of the kit demo), missions <folder> (pictures of each level won and lost), forms <folder> (pictures of every form), flow <folder> (pictures of every screen of the flow at two sizes), shot <file.png>");
         return name.Length == 0 ? 0 : 1;
 }
 
@@ -33,6 +34,7 @@ switch (name)
     case "kitdemo": KitDemoBench.Run(seconds); break;
     case "missions": MissionShots.Run(args.Length > 1 ? args[1] : "mission-shots"); break;
     case "forms": FormShots.Run(args.Length > 1 ? args[1] : "form-shots"); break;
+    case "flow": FlowShots.Run(args.Length > 1 ? args[1] : "flow-shots"); break;
     default: StartupBench.Screenshot(args.Length > 1 ? args[1] : "boxes.png"); break;
 }
 return 0;

@@ -34,6 +34,26 @@ public sealed class GameProcess : IDisposable
         return path;
     }
 
+    /// <summary>Starts the game and waits until it has drawn its first frame and settled; fails the test if it never does.</summary>
+    public static GameProcess Started(string display)
+    {
+        var game = new GameProcess(display);
+        Assert.True(game.WaitForOutput("first frame drawn", TimeSpan.FromSeconds(60)), "the game drew no frame:\n" + game.Output);
+        Thread.Sleep(1500);
+        return game;
+    }
+
+    /// <summary>A folder for this run's screenshots.</summary>
+    public string Shots
+    {
+        get
+        {
+            var dir = Path.Combine(home, "shots");
+            Directory.CreateDirectory(dir);
+            return dir;
+        }
+    }
+
     public string Output { get { lock (output) return output.ToString(); } }
     public bool HasExited => process.HasExited;
 

@@ -6,31 +6,47 @@ public sealed class StartupWindowTests : IClassFixture<DisplayFixture>
 
     public StartupWindowTests(DisplayFixture display) => this.display = display;
 
+    static readonly TimeSpan LoadingWait = TimeSpan.FromSeconds(30);
+
     [Fact]
-    public void The_start_up_scene_is_drawn_and_a_real_click_on_its_button_changes_the_picture()
+    public void The_first_screen_is_drawn_and_real_clicks_lead_through_the_flow_to_the_briefing()
     {
         Assert.True(display.Screen.Problem == null, display.Screen.Problem);
         string dpy = display.Screen.Name;
-        using var game = new GameProcess(dpy);
-        Assert.True(game.WaitForOutput("first frame drawn", TimeSpan.FromSeconds(60)), "the game drew no frame:\n" + game.Output);
-        Thread.Sleep(1500);
-        var dir = Path.Combine(game.home, "shots");
-        Directory.CreateDirectory(dir);
+        using var game = GameProcess.Started(dpy);
+        var dir = game.Shots;
 
-        var before = Screenshot.Take(dpy, Path.Combine(dir, "before.png"));
-        Assert.Equal((1280, 720), (before.width, before.height));
-        Assert.True(before.DistinctColours() > 20, "the screen is nearly one flat colour");
-        var groundBefore = before.Mean(160, 560, 12);
+        var title = Screenshot.Take(dpy, Path.Combine(dir, "startup.png"));
+        Assert.Equal((1280, 720), (title.width, title.height));
+        Assert.True(title.DistinctColours() > 20, "the screen is nearly one flat colour");
+        var start = title.Mean(505, 600, 8);
+        Assert.True(start.g > start.r + 60 && start.g > start.b + 40, $"no green Start button at the bottom ({start})");
 
-        // Press, hold a moment, release: a press and release inside one frame is lost under Xvfb.
-        Tools.Run(dpy, "xdotool", "mousemove", "640", "640", "mousedown", "1", "sleep", "0.05", "mouseup", "1");
+        void Step(int x, int y, string scene)
+        {
+            Tools.Click(dpy, x, y);
+            Assert.True(game.WaitForOutput($"scene \"{scene}\" loaded", LoadingWait), $"no {scene} after the click at {x},{y}:\n{game.Output}");
+        }
+
+        Step(640, 600, "MainMenuLoading");
+        Assert.True(game.WaitForOutput("scene \"MainMenu\" loaded", LoadingWait), game.Output);
+        Thread.Sleep(4000); // the first visit's intro bar
+        Step(218, 193, "ShopLoading");              // Play
+        Assert.True(game.WaitForOutput("scene \"CharacterShop\" loaded", LoadingWait), game.Output);
         Thread.Sleep(1000);
-
-        var after = Screenshot.Take(dpy, Path.Combine(dir, "after.png"));
-        var groundAfter = after.Mean(160, 560, 12);
-        double change = Math.Abs(groundAfter.r - groundBefore.r) + Math.Abs(groundAfter.g - groundBefore.g) + Math.Abs(groundAfter.b - groundBefore.b);
-        Assert.True(change > 30, $"the ground did not change colour after the click ({groundBefore} -> {groundAfter})\n{game.Output}");
+        Step(796, 607, "LevelManagerLoading");      // Play with the first character
+        Assert.True(game.WaitForOutput("scene \"LevelManager\" loaded", LoadingWait), game.Output);
+        Thread.Sleep(1000);
+        Step(216, 212, "GameLoading");              // level 1
+        Thread.Sleep(1500);
+        var tutorial = Screenshot.Take(dpy, Path.Combine(dir, "tutorial.png"));
+        Assert.True(tutorial.DistinctColours() > 20, "the tutorial window shows nothing");
+        Step(640, 650, "Main_Scene");               // Skip
+        Thread.Sleep(2000);
+        var briefing = Screenshot.Take(dpy, Path.Combine(dir, "briefing.png"));
+        Assert.True(briefing.DistinctColours() > 20, "the briefing shows nothing");
         Assert.False(game.HasExited, "the game quit:\n" + game.Output);
+        Assert.DoesNotContain("ERROR", game.Output, StringComparison.Ordinal);
     }
 }
 

@@ -23,6 +23,28 @@ internal static class Tools
         return output;
     }
 
+    /// <summary>A real click at a point of the game's window: press, a short hold, release (a press and release in one frame is lost under Xvfb).</summary>
+    public static void Click(string display, int x, int y)
+    {
+        var (ox, oy) = WindowOrigin(display);
+        Run(display, "xdotool", "mousemove", (ox + x).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (oy + y).ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.08", "mouseup", "1");
+    }
+
+    /// <summary>Where the game's window sits on the display (0,0 when it cannot be found).</summary>
+    public static (int x, int y) WindowOrigin(string display)
+    {
+        var ids = Run(display, "xdotool", "search", "--onlyvisible", "--name", "^Quadform$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (ids.Length == 0) return (0, 0);
+        int x = 0, y = 0;
+        foreach (var line in Run(display, "xdotool", "getwindowgeometry", "--shell", ids[^1].Trim()).Split('\n'))
+        {
+            if (line.StartsWith("X=", StringComparison.Ordinal)) int.TryParse(line[2..], out x);
+            if (line.StartsWith("Y=", StringComparison.Ordinal)) int.TryParse(line[2..], out y);
+        }
+        return (x, y);
+    }
+
     public static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

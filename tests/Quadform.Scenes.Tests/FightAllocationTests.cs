@@ -3,25 +3,18 @@ using Quadform.Game.Combat;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
-using Quadform.Scenes.Data;
+using Quadform.Testing;
 
 namespace Quadform.Scenes.Tests;
 
 public sealed class FightAllocationTests : SceneHostTest
 {
-    public static TheoryData<int> LevelNumbers()
-    {
-        var data = new TheoryData<int>();
-        for (int n = 1; n <= Levels.All.Count; n++) data.Add(n);
-        return data;
-    }
-
     /// <summary>
     /// The player punches one enemy after another and they strike back; health is topped up each frame
     /// so the fight goes on. Once every effect copy has been handed out once, the fight's frames allocate nothing.
     /// </summary>
     [Theory]
-    [MemberData(nameof(LevelNumbers))]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
     public void A_fight_with_hits_landing_allocates_nothing_per_frame_after_warm_up(int level)
     {
         Play(level);
@@ -34,28 +27,25 @@ public sealed class FightAllocationTests : SceneHostTest
         Assert.NotEmpty(foes);
 
         int frame = 0;
-        void Fight(int frames)
+        void Fight()
         {
-            for (int i = 0; i < frames; i++, frame++)
+            playerStatus.health = playerStatus.totalMaxHealth;
+            for (int f = 0; f < foes.Count; f++) foes[f].health = foes[f].totalMaxHealth;
+            if (frame % 150 == 0)
             {
-                playerStatus.health = playerStatus.totalMaxHealth;
-                for (int f = 0; f < foes.Count; f++) foes[f].health = foes[f].totalMaxHealth;
-                if (frame % 150 == 0)
-                {
-                    var at = enemies[frame / 150 % enemies.Count].transform.Position;
-                    player.transform.Position = at + new Vector3(0, 0, 1.3f);
-                    player.transform.LookAt(new Vector3(at.X, player.transform.Position.Y, at.Z));
-                }
-                if (frame % 36 == 0) host.TapKey(Key.LeftControl);
-                host.StepFrames(1);
+                var at = enemies[frame / 150 % enemies.Count].transform.Position;
+                player.transform.Position = at + new Vector3(0, 0, 1.3f);
+                player.transform.LookAt(new Vector3(at.X, player.transform.Position.Y, at.Z));
             }
+            if (frame % 36 == 0) host.TapKey(Key.LeftControl);
+            host.StepFrames(1);
+            frame++;
         }
 
-        Fight(3600); // warm up: every enemy met, the pools of effect copies filled
+        // warm up for a minute of fighting: every enemy met, every effect copy handed out once
+        for (int i = 0; i < 3600; i++) Fight();
         int enemyHits = Hits(foes), playerHits = playerStatus.hitCount;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fight(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.OfFrames(Fight, 0, 600);
         Assert.True(Hits(foes) - enemyHits >= 5, "the player landed too few punches to tell");
         Assert.True(playerStatus.hitCount > playerHits, "no enemy struck the player");
         Assert.True(allocated == 0, $"level {level}: {allocated} bytes allocated in 600 frames of fighting");

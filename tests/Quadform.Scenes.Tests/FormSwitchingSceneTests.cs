@@ -204,6 +204,115 @@ public sealed class FormSwitchingSceneTests : SceneHostTest
         Assert.False(t.Hight_Limits!.ActiveSelf);
     }
 
+    int ActivePlayers() => host.World.FindAllWithTag("Player").Length;
+
+    void IntoTheCar()
+    {
+        Assert.True(host.Press("CAr_btn"));
+        host.Step(1.7);
+        Assert.True(Get(Entry.name + "_Car").activeInHierarchy);
+    }
+
+    [Fact]
+    public void Form_keys_do_nothing_while_the_pause_panel_covers_the_buttons()
+    {
+        Start();
+        Assert.True(host.Press("PauseButton"));
+        host.StepFrames(1);
+        foreach (var key in new[] { Key.Alpha3, Key.Alpha2, Key.Alpha4, Key.Alpha1 })
+        {
+            host.TapKey(key);
+            host.StepFrames(1);
+        }
+        Assert.Equal((0, 0), (Transformation.vehicleNumber, Transformation.player_number));
+        Assert.True(Get(Entry.ObjectName).activeInHierarchy);
+
+        Assert.True(host.Press("ResumeButton"));
+        host.StepFrames(1);
+        host.TapKey(Key.Alpha3);
+        host.StepFrames(1);
+        Assert.Equal(4, Transformation.player_number);
+    }
+
+    [Fact]
+    public void During_the_car_to_drone_scene_robot_and_fly_presses_are_ignored_and_only_the_drone_comes_out()
+    {
+        Start();
+        IntoTheCar();
+        var car = Get(Entry.name + "_Car");
+        car.GetComponent<Game.Combat.CharacterStatusC>()!.health = 40;
+        Assert.True(host.Press("CarDroneButton"));
+        host.Step(0.3);
+        Assert.False(Get("CarRobotButton").activeInHierarchy); // the driving controls make way for the scene
+        host.Press("CarRobotButton");
+        host.TapKey(Key.Alpha1);
+        host.StepFrames(1);
+        host.Press("CarDroneButton");
+        host.TapKey(Key.Alpha4);
+        host.Step(0.3);
+        host.Step(0.5);
+        var drone = Get("Car_To_Drone");
+        Assert.Equal(1, ActivePlayers());
+        Assert.Same(drone, host.FindWithTag("Player"));
+        Assert.Equal((1, 1), (Transformation.vehicleNumber, Transformation.player_number));
+        Assert.Equal(40, drone.GetComponent<Game.Combat.CharacterStatusC>()!.health);
+        Shows("drone", DroneButtons);
+
+        // Flying off: nothing pulls the drone back to where the car stood.
+        drone.transform.Position += new Vector3(6, 12, 0);
+        var flown = drone.transform.Position;
+        host.Step(1);
+        Assert.True(Vector3.Distance(flown, drone.transform.Position) < 3, $"the drone went from {flown} to {drone.transform.Position}");
+        Assert.Equal(40, drone.GetComponent<Game.Combat.CharacterStatusC>()!.health);
+        NoErrors();
+    }
+
+    [Theory]
+    [InlineData("CAr_btn")]
+    [InlineData("lion_btn")]
+    public void A_robot_knocked_out_while_it_changes_stays_down_and_the_mission_fails(string button)
+    {
+        Start();
+        Assert.True(host.Press(button));
+        host.Step(0.5);
+        Get(Entry.ObjectName).GetComponent<Game.Combat.CharacterStatusC>()!.OnDamage(100000, 0);
+        host.Step(1.5);
+        Assert.Equal(0, ActivePlayers());
+        Assert.False(Get(Entry.name + "_Car").activeInHierarchy || Get(Entry.name + "_Lion").activeInHierarchy);
+        host.Step(1);
+        Assert.True(Get("MF_Canvas").activeInHierarchy);
+        Assert.Equal(0, ActivePlayers());
+    }
+
+    [Fact]
+    public void The_car_camera_button_and_its_key_step_the_car_camera_while_driving_only()
+    {
+        Start();
+        var follow = Get("CAr_cam").GetComponent<Platform.Kits.Car.CarCamera>()!;
+        var mode = follow.mode;
+        Assert.False(Get("CarCameraButton").activeInHierarchy);
+        host.TapKey(Key.C);
+        host.StepFrames(1);
+        Assert.Equal(mode, follow.mode);
+
+        IntoTheCar();
+        Assert.True(Get("CarCameraButton").activeInHierarchy);
+        Assert.True(host.Press("CarCameraButton"));
+        Assert.NotEqual(mode, follow.mode);
+        var second = follow.mode;
+        host.TapKey(Key.C);
+        host.StepFrames(1);
+        Assert.NotEqual(second, follow.mode);
+
+        var third = follow.mode;
+        Assert.True(host.Press("PauseButton"));
+        host.StepFrames(1);
+        host.TapKey(Key.C);
+        host.StepFrames(1);
+        Assert.Equal(third, follow.mode);
+        NoErrors();
+    }
+
     int Shots()
     {
         int n = 0;

@@ -6,51 +6,47 @@ using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
 using Quadform.Scenes.KitDemo;
-using Quadform.Scenes.Startup;
+using Quadform.Game.Flow;
+using Quadform.Scenes.Menu;
+using Quadform.Testing;
 
 namespace Quadform.Scenes.Tests;
 
 public sealed class KitDemoSceneTests : IDisposable
 {
-    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-kitdemo-" + Guid.NewGuid().ToString("N") + ".db");
+    readonly TestHost harness = new(TestOptions.Game, GameScenes.All);
     readonly HeadlessHost host;
 
-    public KitDemoSceneTests()
-    {
-        Log.echoToConsole = false;
-        host = new HeadlessHost(GameScenes.All, db);
-    }
+    public KitDemoSceneTests() => host = harness.host;
 
-    public void Dispose()
-    {
-        host.Dispose();
-        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
-    }
+    public void Dispose() => harness.Dispose();
 
     void OpenDemo()
     {
-        host.LoadScene(StartupScene.Name);
+        Handling.NeedBar = false; // a later visit of the menu: its buttons are there at once
+        host.LoadScene(MainMenuScene.Name);
         host.Step(0.2);
-        Assert.True(host.Press("KitDemoButton"));
+        Assert.True(host.Press("KitsButton"));
         host.Step(0.1);
         Assert.Equal(KitDemoScene.Name, host.ActiveSceneName);
         host.Step(0.5); // everything settles on the ground
     }
 
     [Fact]
-    public void The_demo_opens_from_the_start_up_scene_and_closes_back_by_button_or_escape()
+    public void The_demo_opens_from_the_main_menu_and_closes_back_by_button_or_escape()
     {
         OpenDemo();
         Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
         Assert.True(host.Press("BackButton"));
         host.Step(0.1);
-        Assert.Equal(StartupScene.Name, host.ActiveSceneName);
+        Assert.Equal(MainMenuScene.Name, host.ActiveSceneName);
 
-        host.Press("KitDemoButton");
+        host.Step(0.2);
+        Assert.True(host.Press("KitsButton"));
         host.Step(0.3);
         host.TapKey(Key.Escape);
         host.Step(0.1);
-        Assert.Equal(StartupScene.Name, host.ActiveSceneName);
+        Assert.Equal(MainMenuScene.Name, host.ActiveSceneName);
     }
 
     [Fact]

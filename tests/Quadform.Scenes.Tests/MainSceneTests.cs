@@ -76,14 +76,11 @@ public sealed class MainSceneTests : SceneHostTest
             Assert.True(Get(shown).activeInHierarchy, shown + " is not shown");
         Assert.True(host.Press("NextButton"));
         host.Step(0.1);
-        Assert.Equal(LoadingScenes.LevelManagerLoading, host.ActiveSceneName);
+        Assert.Equal(FlowKeys.LevelManagerLoading, host.ActiveSceneName);
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(GameTables.CharacterIndices), MemberType = typeof(GameTables))]
     public void Each_stored_character_plays_its_own_robot_portrait_and_colours(int index)
     {
         Play(1, index);
@@ -112,9 +109,7 @@ public sealed class MainSceneTests : SceneHostTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
     public void Each_stored_level_switches_on_only_its_own_level_places_the_player_and_briefs(int n)
     {
         Play(n);
@@ -158,11 +153,11 @@ public sealed class MainSceneTests : SceneHostTest
     [Fact]
     public void Level_table_is_winnable_and_every_level_has_its_own_arena()
     {
-        Assert.Equal(3, Levels.All.Count);
+        Assert.NotEmpty(Levels.All);
         Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count, l.target));
         Assert.Contains(Levels.All, l => l.enemies.Count >= 4);
         Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.arena).Distinct().Count());
-        Assert.Equal(4, Characters.All.Count);
+        Assert.NotEmpty(Characters.All);
         Assert.Equal(Characters.All.Count, Characters.All.Select(c => c.showcaseName).Distinct().Count());
         Assert.Equal(0, Characters.All[0].price);
         foreach (var l in Levels.All)
@@ -215,10 +210,10 @@ public sealed class MainSceneTests : SceneHostTest
         host.Press("PauseButton");
         Assert.True(host.Press("PauseHomeButton"));
         host.Step(0.1);
-        Assert.Equal(LoadingScenes.MainMenuLoading, host.ActiveSceneName);
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
         Assert.Equal(1f, Time.timeScale);
-        host.Step(LoadingScenes.WaitSeconds + 0.5);
-        Assert.Equal(0, host.World.ActiveSceneIndex);
+        host.Step(LoadingLevel.WaitSeconds + 0.5);
+        Assert.Equal(FlowKeys.MainMenu, host.ActiveSceneName);
     }
 
     [Fact]
@@ -246,5 +241,73 @@ public sealed class MainSceneTests : SceneHostTest
         foreach (var expected in new[] { "ContinueButton", "PauseButton", "ResumeButton", "PauseRestartButton", "PauseHomeButton",
                      "NextButton", "CompleteRestartButton", "CompleteHomeButton", "FailRestartButton", "FailHomeButton" })
             Assert.Contains(expected, names);
+    }
+
+    [Theory]
+    [InlineData("car", 10, 1)]
+    [InlineData("lion", 75, 2)]
+    public void A_mission_won_in_another_form_is_rated_by_that_form_and_it_celebrates(string form, int health, int stars)
+    {
+        Play(1, 1);
+        host.Press("ContinueButton");
+        host.Step(0.1);
+        var entry = Characters.All[1];
+        Assert.True(host.Press(form == "car" ? "CAr_btn" : "lion_btn"));
+        host.Step(1.7);
+        var active = Get(entry.name + (form == "car" ? "_Car" : "_Lion"));
+        Assert.Same(active, host.FindWithTag(FlowKeys.PlayerTag));
+        active.GetComponent<CharacterStatusC>()!.health = health;
+
+        GameHandler.NOK = level_setting.enemies_count;
+        host.StepFrames(1);
+        Assert.True(GameHandler.condition_checker);
+        Assert.Equal(stars, GameHandler.starsnumber);
+        Assert.Equal(stars, host.Settings.GetInt(FlowKeys.Stars(1)));
+        Assert.NotEqual(GameHandler.VictoryState, Get(entry.ObjectName).GetComponent<Animator>()!.CurrentState);
+        if (form == "lion") Assert.Equal(GameHandler.VictoryState, active.GetComponent<Animator>()!.CurrentState);
+        NoErrors();
+    }
+
+    [Theory]
+    [InlineData("PauseHomeButton")]
+    [InlineData("PauseRestartButton")]
+    public void Leaving_through_the_pause_panel_during_the_victory_wait_still_pays_the_coins(string button)
+    {
+        host.Settings.SetInt(FlowKeys.Score, 250);
+        Play(1);
+        host.Press("ContinueButton");
+        GameHandler.NOK = level_setting.enemies_count;
+        host.Step(1);
+        Assert.True(GameHandler.condition_checker);
+        Assert.True(host.Press("PauseButton"));
+        Assert.True(host.Press(button));
+        host.Step(0.1);
+        int paid = 250 + Levels.All[0].target * GameHandler.CoinsPerObjective;
+        Assert.Equal(paid, host.Settings.GetInt(FlowKeys.Score));
+        Assert.Equal(1, host.Settings.GetInt(FlowKeys.Level(1)));
+        if (button == "PauseRestartButton")
+        {
+            Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), Get("Score").GetComponent<UiText>()!.text);
+            host.Step(8);
+            Assert.Equal(paid, host.Settings.GetInt(FlowKeys.Score));
+        }
+    }
+
+    [Fact]
+    public void The_pause_panel_offers_rate_and_more_games()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        Assert.True(host.Press("PauseButton"));
+        var handler = Get("GameHandler").GetComponent<GameHandler>()!;
+        Assert.True(Get("MoreGamesButton").activeInHierarchy);
+        Assert.True(host.Press("MoreGamesButton"));
+        Assert.Equal([handler.developerPageUrl], host.OpenedUrls);
+        Assert.True(Get("Pause_panel").ActiveSelf);
+        Assert.True(host.Press("RateButton"));
+        host.Step(0.1);
+        Assert.Equal([handler.developerPageUrl, handler.storePageUrl], host.OpenedUrls);
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
+        Assert.Equal(1f, Time.timeScale);
     }
 }

@@ -1,27 +1,21 @@
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Host;
+using Quadform.Testing;
 
 namespace Quadform.Scenes.Tests;
 
-/// <summary>The game's scenes on the headless host with a settings file of their own.</summary>
+/// <summary>The game's scenes on the test harness with a settings file of their own.</summary>
 public abstract class SceneHostTest : IDisposable
 {
-    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-scenes-" + Guid.NewGuid().ToString("N") + ".db");
+    readonly TestHost harness = new(TestOptions.Game, GameScenes.All);
     protected readonly HeadlessHost host;
 
-    protected SceneHostTest()
-    {
-        Log.echoToConsole = false;
-        Time.timeScale = 1f; // a paused test must not hold the next one
-        host = new HeadlessHost(GameScenes.All, db);
-    }
+    protected SceneHostTest() => host = harness.host;
 
     public void Dispose()
     {
-        Time.timeScale = 1f;
-        host.Dispose();
-        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
+        harness.Dispose();
         GC.SuppressFinalize(this);
     }
 
@@ -37,6 +31,7 @@ public abstract class SceneHostTest : IDisposable
     /// <summary>An object by name, switched on or not.</summary>
     protected SceneObject Get(string name) => host.World.FindIncludingInactive(name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
 
+    /// <summary>Errors already fail the test; warnings are checked where a scene should play without any.</summary>
     protected void NoErrors() =>
         Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR", StringComparison.Ordinal) || l.Contains("WARN", StringComparison.Ordinal));
 }

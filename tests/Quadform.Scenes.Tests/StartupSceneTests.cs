@@ -1,41 +1,43 @@
-using Quadform.Platform.Core;
-using Quadform.Platform.Host;
-using Quadform.Platform.Render;
-using Quadform.Scenes;
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Input;
+using Quadform.Scenes.Data;
+using Quadform.Scenes.Shop;
 using Quadform.Scenes.Startup;
 
 namespace Quadform.Scenes.Tests;
 
-public sealed class StartupSceneTests : IDisposable
+public sealed class StartupSceneTests : SceneHostTest
 {
-    readonly string db = Path.Combine(Path.GetTempPath(), "quadform-scenes-" + Guid.NewGuid().ToString("N") + ".db");
-
-    public void Dispose()
-    {
-        foreach (var f in Directory.GetFiles(Path.GetDirectoryName(db)!, Path.GetFileName(db) + "*")) File.Delete(f);
-    }
-
     [Fact]
-    public void Start_up_scene_is_first_and_its_button_cycles_the_ground_colour()
+    public void The_start_up_scene_is_first_shows_the_four_forms_turning_and_goes_on_by_button()
     {
-        Log.echoToConsole = false;
-        using var host = new HeadlessHost(GameScenes.All, db);
         Assert.True(host.LoadScene(0));
         Assert.Equal(StartupScene.Name, host.ActiveSceneName);
         host.Step(0.5);
-        var ground = host.Find("Ground")!.GetComponent<MeshRenderer>()!;
-        Assert.Equal(StartupScene.GroundColours[0], ground.material!.color);
-
-        Assert.True(host.Press("ColourButton"));
-        host.Step(0.1);
-        Assert.Equal(StartupScene.GroundColours[1], ground.material.color);
-        for (int i = 0; i < StartupScene.GroundColours.Length - 1; i++) host.Press("ColourButton");
-        Assert.Equal(StartupScene.GroundColours[0], ground.material.color);
-
-        var robot = host.Find(Data.Characters.All[0].showcaseName)!;
-        var turned = robot.transform.EulerAngles.Y;
+        var c = Characters.All[0];
+        foreach (var name in new[] { c.showcaseName, ShowcaseModels.LionName(c), ShowcaseModels.CarName(c), ShowcaseModels.DroneName(c) })
+            Assert.True(Get(name).activeInHierarchy, name);
+        var stand = Get("Turntable");
+        var turned = stand.transform.EulerAngles.Y;
         host.Step(1);
-        Assert.NotEqual(turned, robot.transform.EulerAngles.Y); // the figure turns on its stand
-        Assert.DoesNotContain(host.LogLines, l => l.StartsWith("ERROR", StringComparison.Ordinal) || l.StartsWith("WARNING", StringComparison.Ordinal));
+        Assert.NotEqual(turned, stand.transform.EulerAngles.Y);
+        host.Step(10);
+        Assert.Equal(StartupScene.Name, host.ActiveSceneName); // it waits for the player
+        Assert.True(host.Press("StartButton"));
+        host.StepFrames(1);
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
+        NoErrors();
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void Enter_or_space_start_too(Key key)
+    {
+        host.LoadScene(0);
+        host.Step(0.2);
+        host.TapKey(key);
+        host.StepFrames(2);
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
     }
 }

@@ -5,8 +5,9 @@ using Quadform.Platform.UI;
 namespace Quadform.Game.Avatar;
 
 /// <summary>
-/// Desktop keys for the form changes and shots. A key works only while the on-screen button for
-/// that change is visible (and usable), so the keys allow exactly what the buttons allow.
+/// Desktop keys for the form changes and shots. A key works only while a click could press the
+/// on-screen button for that change (shown, usable, not covered), so the keys allow exactly what
+/// the buttons allow.
 /// </summary>
 public sealed class FormKeys : Component
 {
@@ -59,7 +60,8 @@ public sealed class FormKeys : Component
     static bool Allowed(SceneObject? button)
     {
         if (button == null || button.IsDestroyed || !button.activeInHierarchy) return false;
+        // A panel opened over the button (the pause panel) takes the click, so it takes the key too.
         var ui = button.GetComponent<UiButton>();
-        return ui == null || ui.IsUsable;
+        return ui == null || ui.IsReachable;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Audio;
@@ -97,6 +98,13 @@ public sealed class Transformation : Component
 
     static readonly string[] MuzzleTags = ["Shoot1", "Shoot2", "Shoot3", "Shoot4"];
 
+    // A change with a wait is running: another press then would finish on top of it and leave two
+    // forms active as the player.
+    bool changing;
+
+    /// <summary>Whether a form change is still on its way; presses meanwhile are ignored.</summary>
+    public bool ChangeRunning => changing;
+
     protected override void OnStart()
     {
         int i = world.Settings.GetInt(FlowKeys.CurrentItemInPlay, 0);
@@ -128,6 +136,9 @@ public sealed class Transformation : Component
         Hide(Hight_Limits);
     }
 
+    // A change whose object was switched off mid-way never finishes; it must not lock the next one.
+    protected override void OnDisabled() => changing = false;
+
     protected override void OnLateFrame()
     {
         FindMuzzles();
@@ -144,6 +155,7 @@ public sealed class Transformation : Component
     /// <summary>Car to robot.</summary>
     public void car_robot()
     {
+        if (!MayChange()) return;
         Hide(car);
         Hide(CAr_cam);
         Play(Transform);
@@ -193,6 +205,8 @@ public sealed class Transformation : Component
     /// <summary>Robot to car.</summary>
     public void Robotcar_come()
     {
+        if (!MayChange()) return;
+        changing = true;
         Play(Transform);
         vehicleNumber = 1;
         player_number = 1;
@@ -204,6 +218,7 @@ public sealed class Transformation : Component
     {
         PlayState(anim, FoldState);
         yield return Wait.Seconds(ChangeWait);
+        if (!Finishing(Robot)) yield break;
         Burst(Robot, CarBurstLife);
         Hide(Robot);
         Show(car);
@@ -221,6 +236,8 @@ public sealed class Transformation : Component
     /// <summary>Robot to lion.</summary>
     public void Robot_Ball()
     {
+        if (!MayChange()) return;
+        changing = true;
         player_number = 4;
         Play(Transform);
         Hide(RPG_Canvas);
@@ -231,6 +248,7 @@ public sealed class Transformation : Component
     public IEnumerator<Wait> ShuruKro()
     {
         yield return Wait.Seconds(ChangeWait);
+        if (!Finishing(Robot)) yield break;
         Burst(Robot, RobotBurstLife);
         Show(RPG_Canvas);
         Hide(lion_btn);
@@ -256,6 +274,8 @@ public sealed class Transformation : Component
     /// <summary>Lion to robot.</summary>
     public void transform_lion_robot()
     {
+        if (!MayChange()) return;
+        changing = true;
         Hide(RPG_Canvas);
         Hide(lion_btns);
         vehicleNumber = 0;
@@ -283,6 +303,8 @@ public sealed class Transformation : Component
         Hide(Lion);
         Hide(drv_canvas);
         yield return Wait.Seconds(ChangeWait);
+        // The robot has stood in the lion's place since the press; it is the one that may have fallen.
+        if (!Finishing(Robot)) yield break;
         Show(RPG_Canvas);
         Place(Robot, Lion);
         Hide(car_fire);
@@ -313,8 +335,12 @@ public sealed class Transformation : Component
     /// <summary>Car to drone, through the short transformation scene.</summary>
     public void Car_Drone()
     {
+        if (!MayChange()) return;
+        changing = true;
         Play(Transform);
         Hide(car);
+        // Nothing is driven during the scene, and its buttons would start a second change.
+        Hide(drv_canvas);
         Place(Car_Animation_Camera, CAr_cam);
         Place(Car_Animation, car);
         Show(Car_Animation);
@@ -325,8 +351,13 @@ public sealed class Transformation : Component
     public IEnumerator<Wait> DelayTime()
     {
         yield return Wait.Seconds(DroneSceneLength);
+        if (!Finishing(car))
+        {
+            Hide(Car_Animation);
+            Hide(Car_Animation_Camera);
+            yield break;
+        }
         Burst(car, CarBurstLife);
-        // A Drone_Car press during the scene showed the car again; the drone replaces it.
         Hide(car);
         Hide(Car_Animation);
         Hide(Car_Animation_Camera);
@@ -346,6 +377,7 @@ public sealed class Transformation : Component
     /// <summary>Drone to car, at once.</summary>
     public void Drone_Car()
     {
+        if (!MayChange()) return;
         Play(Transform);
         Show(car);
         CarCameraFollows(car);
@@ -396,6 +428,21 @@ public sealed class Transformation : Component
         if (!Live(Tree)) return;
         bool low = Below(Car_To_Drone, TreeHeight) && Below(car, TreeHeight);
         if (Tree!.ActiveSelf != low) Tree.SetActive(low);
+    }
+
+    // ---- change guards ----
+
+    // One change at a time, and none once the player has fallen: the mission is lost already.
+    bool MayChange() => !changing && !GameHandler.PlayerDead;
+
+    /// <summary>Ends the running change; whether it may complete into the new form.</summary>
+    bool Finishing(SceneObject? from)
+    {
+        changing = false;
+        if (GameHandler.PlayerDead) return false;
+        if (from == null) return true;
+        if (from.IsDestroyed) return false;
+        return from.GetComponent<CharacterStatus>()?.dead != true;
     }
 
     // ---- recurring steps ----

@@ -36,12 +36,13 @@ public class CharacterStatusC : CharacterStatus
         if (self.CompareTag(FlowKeys.EnemyTag))
         {
             GameHandler.Kill_Check = true;
-            EnemyDied?.Invoke();
             if (!death_check)
             {
                 GameHandler.NOK++;
                 death_check = true;
             }
+            // After the count, so a listener reading the count sees this death in it.
+            EnemyDied?.Invoke();
         }
         bool isPlayer = self.CompareTag(FlowKeys.PlayerTag);
         if (isPlayer) GameHandler.PlayerDead = true;

@@ -27,7 +27,7 @@ public sealed class GameHandler : Component
     public static bool condition_checker;
     /// <summary>An enemy died since the last late frame; the kill feedback is pending.</summary>
     public static bool Kill_Check;
-    /// <summary>Stars of the mission just completed (1–3); never reset.</summary>
+    /// <summary>Stars of the mission just completed (1–3); 0 from the start of a mission until it is rated.</summary>
     public static int starsnumber;
 
     public const string VictoryState = "1HandSmallWeaponVictory";
@@ -35,8 +35,6 @@ public sealed class GameHandler : Component
     public const float PausedTimeScale = 0.000001f;
     /// <summary>Coins paid per counted objective.</summary>
     public const int CoinsPerObjective = 100;
-    /// <summary>Smoothing of the track pad; the menu's value, never changed.</summary>
-    public const float TouchSmoothing = 0.1f;
 
     // ---- scene data ----
 
@@ -73,6 +71,12 @@ public sealed class GameHandler : Component
 
     int shownCount = int.MinValue;
     bool camerasKnowDeath;
+    // The form last seen active: during the car-to-drone scene no form is shown, and the car that
+    // turned into the scene still holds the player's health.
+    SceneObject? lastForm;
+    // Coins of a completed mission are paid once: at the end of the victory wait, or when the
+    // scene is left before it ends.
+    bool coinsOwed;
 
     protected override void OnStart()
     {
@@ -95,11 +99,15 @@ public sealed class GameHandler : Component
         NOK = 0;
         PlayerDead = false;
         condition_checker = false;
+        // A completion that cannot be rated must not show the stars of the mission before.
+        starsnumber = 0;
+        coinsOwed = false;
+        lastForm = null;
         M_C?.Stop();
         M_f?.Stop();
         After_mc?.SetActive(false);
         var pad = touch_pad?.GetComponent<TouchPad>();
-        if (pad != null) pad.smoothing = TouchSmoothing;
+        if (pad != null) pad.smoothing = Handling.touchsmooth;
         Mc_P?.SetActive(false);
         Profile?.SetActive(true);
         Death_voice?.Stop();
@@ -133,8 +141,11 @@ public sealed class GameHandler : Component
 
     protected override void OnLateFrame()
     {
-        // Win before loss: a target reached in the frame the player dies is a completion.
-        if (level_setting.enemies_count == NOK && !condition_checker)
+        var form = world.FindWithTag(FlowKeys.PlayerTag);
+        if (form != null) lastForm = form;
+        // Win before loss: a target reached in the frame the player dies is a completion. The count
+        // can step past the target within one frame (two kills in one blast), so it is not an equality.
+        if (NOK >= level_setting.enemies_count && !condition_checker)
         {
             MissionComplete();
             condition_checker = true;
@@ -184,28 +195,53 @@ public sealed class GameHandler : Component
         M_C?.Play();
         AdRequests.RequestBigBanner(world);
         AdRequests.ShowInterstitial(world);
-        RateStars();
-        if (Player != null)
+        // The form the player is in when the mission is won is rated and celebrates, not the robot
+        // hidden behind it.
+        var form = PlayerForm();
+        RateStars(form);
+        if (form != null)
         {
             // The mission is over: the character stops taking input so nothing plays over its pose.
-            var motor = Player.GetComponent<CharacterMotorInput>();
+            var motor = form.GetComponent<CharacterMotorInput>();
             if (motor != null) motor.freeze = true;
-            var attack = Player.GetComponent<AttackTrigger>();
+            var attack = form.GetComponent<AttackTrigger>();
             if (attack != null) attack.enabled = false;
-            var animator = Player.GetComponent<Animator>() ?? Player.GetComponentInChildren<Animator>(true);
-            animator?.Play(VictoryState);
+            Celebrate(form);
         }
         Mc_P?.SetActive(true);
+        coinsOwed = true;
         StartRoutine(Victory());
     }
 
-    // Absolute health, not a fraction of the maximum; the latest result replaces an earlier one.
-    void RateStars()
+    /// <summary>The player's form now: the active "Player", else the one last seen, else the chosen character.</summary>
+    SceneObject? PlayerForm()
     {
-        var status = Player == null ? null : Player.GetComponent<CharacterStatus>() ?? Player.GetComponentInChildren<CharacterStatus>(true);
+        var active = world.FindWithTag(FlowKeys.PlayerTag);
+        if (active != null) return active;
+        if (lastForm != null && !lastForm.IsDestroyed) return lastForm;
+        return Player;
+    }
+
+    // Forms without a victory pose (the car, the drone) simply stop.
+    static void Celebrate(SceneObject form)
+    {
+        var own = form.GetComponent<Animator>();
+        var animator = own != null && own.HasState(VictoryState) ? own : null;
+        if (animator == null)
+        {
+            var inner = form.GetComponentInChildren<Animator>(true);
+            if (inner != null && inner.HasState(VictoryState)) animator = inner;
+        }
+        animator?.Play(VictoryState);
+    }
+
+    // Absolute health, not a fraction of the maximum; the latest result replaces an earlier one.
+    void RateStars(SceneObject? form)
+    {
+        var status = form == null ? null : form.GetComponent<CharacterStatus>() ?? form.GetComponentInChildren<CharacterStatus>(true);
         if (status == null)
         {
-            Log.Warn($"'{Player?.name}' has no character status; the mission is not rated");
+            Log.Warn($"'{form?.name}' has no character status; the mission is not rated");
             return;
         }
         int h = status.health;
@@ -224,11 +260,25 @@ public sealed class GameHandler : Component
         yield return Wait.Seconds(2);
         MC_Text?.SetActive(false);
         MC_Canvas?.SetActive(true);
-        // The count at this moment pays, so kills after the decision still earn coins.
+        long coins = PayCoins();
+        if (CompleteScore != null) CompleteScore.text = coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // The count at this moment pays, so kills after the decision still earn coins.
+    long PayCoins()
+    {
+        coinsOwed = false;
         long coins = (long)NOK * CoinsPerObjective;
         var settings = world.Settings;
         settings.SetInt(FlowKeys.Score, (int)Math.Clamp(settings.GetInt(FlowKeys.Score) + coins, int.MinValue, int.MaxValue));
-        if (CompleteScore != null) CompleteScore.text = coins.ToString(CultureInfo.InvariantCulture);
+        return coins;
+    }
+
+    // Home or Restart from the pause panel during the victory wait ends the scene before the
+    // coins are paid; the mission is won all the same.
+    protected override void OnDestroyed()
+    {
+        if (coinsOwed && world.HasSettings) PayCoins();
     }
 
     public void MissionFailed()
@@ -305,6 +355,8 @@ public sealed class GameHandler : Component
     {
         AdRequests.HideBigBanner(world);
         Application.OpenUrl(storePageUrl);
+        // Offered on the pause panel too: the menu must not open held still.
+        Time.timeScale = 1f;
         world.LoadScene(FlowKeys.MainMenuLoading);
     }
 

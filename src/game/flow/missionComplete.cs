@@ -8,9 +8,7 @@ public sealed class missionComplete : Component
 {
     public void LevelComplete()
     {
-        // The level screen's own completion call is not built yet; this is the key it would write.
-        var settings = world.Settings;
-        settings.SetInt(FlowKeys.Level(settings.GetInt(FlowKeys.CurrentLevel)), 1);
+        LevelManager.LevelCompleted();
         world.LoadScene(FlowKeys.StartupSceneIndex);
     }
 }

@@ -1,3 +1,4 @@
+using Quadform.Platform.Core;
 using Raylib_cs;
 
 namespace Quadform.Platform.Audio;
@@ -5,8 +6,8 @@ namespace Quadform.Platform.Audio;
 /// <summary>Game-wide loudness, applied to the device whenever one is open.</summary>
 public static class AudioSettings
 {
-    static float level = 1f;
-    static bool silenced;
+    static float level { get => Ambient.state.volume; set => Ambient.state.volume = value; }
+    static bool silenced { get => Ambient.state.muted; set => Ambient.state.muted = value; }
 
     /// <summary>Overall volume 0..1.</summary>
     public static float volume

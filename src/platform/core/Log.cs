@@ -1,22 +1,22 @@
 namespace Quadform.Platform.Core;
 
 /// <summary>
-/// The game's log: every line goes to standard output, to a file under the user's state folder
-/// ($XDG_STATE_HOME/quadform/, else ~/.local/state/quadform/) and to any listeners a host attaches.
+/// The game's log: every line goes to standard output, to the log file its host opened (the game
+/// uses $XDG_STATE_HOME/quadform/, else ~/.local/state/quadform/; tests use a folder of their own or
+/// none) and to any listeners.
 /// </summary>
 public static class Log
 {
     static readonly object gate = new();
-    static StreamWriter? file;
-    static bool fileTried;
 
-    /// <summary>Raised for every line after it is written; the headless host captures lines through it.</summary>
+    /// <summary>Raised for every line after it is written.</summary>
     public static event Action<string>? LineWritten;
 
     /// <summary>Whether lines are also echoed to standard output (tests may switch it off to keep runs quiet).</summary>
     public static bool echoToConsole = true;
 
-    public static string Folder
+    /// <summary>The user's own log folder, where the desktop game keeps its log.</summary>
+    public static string DefaultFolder
     {
         get
         {
@@ -27,7 +27,22 @@ public static class Log
         }
     }
 
-    public static string FilePath => Path.Combine(Folder, "quadform.log");
+    /// <summary>The folder of the log file in use, or null when lines go to no file.</summary>
+    public static string? Folder => Ambient.state.logFile?.folder;
+
+    /// <summary>The log file in use, or null.</summary>
+    public static string? FilePath => Ambient.state.logFile?.FilePath;
+
+    /// <summary>Appends lines to quadform.log in the folder from now on; null writes no file.</summary>
+    public static void UseFolder(string? folder)
+    {
+        lock (gate)
+        {
+            var s = Ambient.state;
+            s.logFile?.Close();
+            s.logFile = folder == null ? null : new LogFile(folder);
+        }
+    }
 
     public static void Info(string line) => Write(line);
 
@@ -38,29 +53,13 @@ public static class Log
     /// <summary>Writes the line exactly as given.</summary>
     public static void Write(string line)
     {
+        var s = Ambient.state;
         lock (gate)
         {
             if (echoToConsole) Console.Out.WriteLine(line);
-            OpenFile();
-            try { file?.WriteLine(line); }
-            catch (IOException) { file = null; }
+            s.logFile?.Write(line);
         }
+        s.logSink?.Invoke(line);
         LineWritten?.Invoke(line);
-    }
-
-    static void OpenFile()
-    {
-        if (fileTried) return;
-        fileTried = true;
-        try
-        {
-            Directory.CreateDirectory(Folder);
-            file = new StreamWriter(new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A read-only home must not stop the game; standard output still has every line.
-            Console.Error.WriteLine("log file unavailable: " + e.Message);
-        }
     }
 }

@@ -61,7 +61,7 @@ public sealed class Routine
         try { return wait.condition == null || wait.condition(); }
         catch (Exception e)
         {
-            Log.Error($"routine condition of {owner.GetType().Name} failed: {e.Message}");
+            Log.Error($"routine condition of {owner.GetType().Name} on '{owner.sceneObject.name}' failed: {e}");
             return true;
         }
     }

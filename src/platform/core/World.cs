@@ -8,7 +8,7 @@ namespace Quadform.Platform.Core;
 /// </summary>
 public sealed class World
 {
-    public static World Current { get; private set; } = null!;
+    public static World Current => Ambient.state.world!;
 
     public readonly SceneList Scenes;
     internal readonly ObjectIndex Index = new();
@@ -57,10 +57,10 @@ public sealed class World
 
     public World(SceneList scenes)
     {
-        Current?.Shutdown();
+        Ambient.state.world?.Shutdown();
+        Ambient.Reset();
         Scenes = scenes;
-        Current = this;
-        Time.Reset();
+        Ambient.state.world = this;
     }
 
     public void AddSystem(IWorldSystem system) => systems.Add(system);
@@ -267,6 +267,29 @@ public sealed class World
         int index = pendingSceneIndex;
         pendingSceneIndex = -1;
         var def = Scenes[index];
+        UnloadSceneObjects();
+        SceneUnloaded?.Invoke(ActiveSceneName);
+        ActiveSceneName = def.name;
+        ActiveSceneIndex = index;
+        LastLoadFailed = false;
+        BeginDefer();
+        try { def.build(this); }
+        catch (Exception e)
+        {
+            // Half a scene plays worse than none: whatever the builder made is taken down again.
+            Log.Error($"building scene \"{def.name}\" failed: {e}");
+            LastLoadFailed = true;
+            UnloadSceneObjects();
+        }
+        finally { EndDefer(); }
+        SceneLoaded?.Invoke(def.name);
+    }
+
+    /// <summary>Whether the builder of the scene loaded last threw (its scene was left empty).</summary>
+    public bool LastLoadFailed { get; private set; }
+
+    void UnloadSceneObjects()
+    {
         scratch.Clear();
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].parent == null && !objects[i].persistentRoot) scratch.Add(objects[i]);
@@ -274,14 +297,6 @@ public sealed class World
         scratch.Clear();
         destroyQueue.Clear();
         delayedDestroys.RemoveAll(d => d.obj.destroyed);
-        SceneUnloaded?.Invoke(ActiveSceneName);
-        ActiveSceneName = def.name;
-        ActiveSceneIndex = index;
-        BeginDefer();
-        try { def.build(this); }
-        catch (Exception e) { Log.Error($"building scene \"{def.name}\" failed: {e}"); }
-        finally { EndDefer(); }
-        SceneLoaded?.Invoke(def.name);
     }
 
     // ---- the frame ----
@@ -338,6 +353,8 @@ public sealed class World
         // 8. drawing
         if (drawer != null) drawer.Draw(this);
         else RunGuiPass();
+
+        Ambient.state.frameEnded?.Invoke();
     }
 
     /// <summary>Calls every GUI callback; the drawer runs it between the canvas and the toasts.</summary>

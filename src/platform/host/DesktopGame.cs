@@ -19,6 +19,7 @@ public static class DesktopGame
     /// </summary>
     public static void Run(SceneList scenes, Action<WindowHost>? adjust = null, string? settingsPath = null, int frames = 0)
     {
+        Log.UseFolder(Log.DefaultFolder);
         var opening = Task.Run(() => new StoredSettings(settingsPath));
         var sound = Task.Run(AudioDevice.Open);
         UiFont.Regular.PrepareInBackground();
@@ -54,6 +55,7 @@ public static class DesktopGame
         {
             world.Settings = settings();
             world.AddSystem(new UiSystem());
+            world.AddSystem(new SaveNoticeSystem());
             world.AddSystem(new PhysicsWorld());
             Application.urlOpener = DesktopBrowser.Open;
             if (sound != null) sound.Wait();

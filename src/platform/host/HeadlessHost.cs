@@ -8,8 +8,11 @@ using Quadform.Platform.UI;
 namespace Quadform.Platform.Host;
 
 /// <summary>
-/// Runs the game's frame loop with no window and no audio at a fixed 1/60 s frame. Tests drive it:
+/// Runs the game's frame loop with no window and no audio at a fixed frame time. Tests drive it:
 /// load a scene, step time, press buttons by object name, hold keys, and read the results.
+/// An error the game logs (a component that threw, a scene that failed to build) stops the run
+/// with an <see cref="UnexpectedErrorException"/> after the frame that logged it, unless it is
+/// inside <see cref="ExpectErrors"/>: in play such faults are only logged, which would hide them here.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -20,28 +23,56 @@ public sealed class HeadlessHost : IDisposable
     readonly List<string> logLines = new();
     readonly List<string> toasts = new();
     readonly List<string> openedUrls = new();
+    readonly ErrorWatch errors = new();
+    readonly HeadlessOptions options;
     readonly Action pollInput;
+    readonly StoredSettings? settings;
+    bool disposed;
+    float frameSeconds;
 
+    /// <summary>The game's set-up with its stored settings at the given path.</summary>
     public HeadlessHost(SceneList scenes, string settingsPath)
+        : this(scenes, new HeadlessOptions { settingsPath = settingsPath }) { }
+
+    public HeadlessHost(SceneList? scenes = null, HeadlessOptions? options = null)
     {
-        SettingsPath = settingsPath;
-        Log.LineWritten += OnLog;
-        Toast.Clear();
-        Toast.Shown += toasts.Add;
-        Quadform.Platform.Input.Input.Reset();
-        Screen.SetSize(1280, 720);
-        World = new World(scenes);
-        Settings = new StoredSettings(settingsPath);
-        World.Settings = Settings;
-        World.AddSystem(new UiSystem());
-        World.AddSystem(new PhysicsWorld());
-        Application.urlOpener = openedUrls.Add;
-        pollInput = () => Quadform.Platform.Input.Input.Poll(Input, FrameTime);
+        this.options = options ??= new HeadlessOptions();
+        World = new World(scenes ?? new SceneList().Add("Empty", _ => { }));
+        Log.echoToConsole = options.echoLog;
+        Log.UseFolder(options.logFolder);
+        var ambient = Ambient.state;
+        ambient.logSink = OnLog;
+        ambient.toastSink = OnToast;
+        ambient.frameEnded = ThrowIfErrors;
+        Screen.SetSize(options.screenWidth, options.screenHeight);
+        if (options.settingsPath != null)
+        {
+            settings = new StoredSettings(options.settingsPath);
+            World.Settings = settings;
+        }
+        if (options.ui) World.AddSystem(new UiSystem());
+        World.AddSystem(new SaveNoticeSystem());
+        if (options.physics) World.AddSystem(new PhysicsWorld());
+        Application.urlOpener = OnOpenUrl;
+        frameSeconds = options.frameTime;
+        pollInput = () => Quadform.Platform.Input.Input.Poll(Input, frameSeconds);
+        ThrowIfErrors(); // opening the settings may already have complained
     }
 
-    public string SettingsPath { get; }
-    public StoredSettings Settings { get; }
-    public IReadOnlyList<string> LogLines => logLines;
+    public string? SettingsPath => options.settingsPath;
+    public float FrameSeconds => options.frameTime;
+
+    /// <summary>The stored settings; a host made without a settings path has none.</summary>
+    public StoredSettings Settings => settings ?? throw new InvalidOperationException("this host was made without stored settings");
+
+    public PhysicsWorld? Physics => World.GetSystem<PhysicsWorld>();
+    public UiSystem? Ui => World.GetSystem<UiSystem>();
+
+    public IReadOnlyList<string> LogLines
+    {
+        get { lock (logLines) return logLines.ToArray(); }
+    }
+
     public IReadOnlyList<string> Toasts => toasts;
     public IReadOnlyList<string> OpenedUrls => openedUrls;
     public string ActiveSceneName => World.ActiveSceneName;
@@ -49,33 +80,70 @@ public sealed class HeadlessHost : IDisposable
     void OnLog(string line)
     {
         lock (logLines) logLines.Add(line);
+        if (options.failOnErrors) errors.Note(line);
     }
 
-    /// <summary>Loads a scene now, as the end of a frame would; an unknown name is logged and changes nothing.</summary>
+    void OnToast(string text) => toasts.Add(text);
+    void OnOpenUrl(string url) => openedUrls.Add(url);
+
+    /// <summary>
+    /// Error lines containing the text are expected until the scope ends; the scope's end fails
+    /// unless at least <paramref name="atLeast"/> of them came. Other errors still fail.
+    /// </summary>
+    public IDisposable ExpectErrors(string containing, int atLeast = 1) => errors.Expect(containing, atLeast);
+
+    /// <summary>Stops the run if an error nobody expected was logged since the last check.</summary>
+    public void ThrowIfErrors()
+    {
+        if (options.failOnErrors) errors.ThrowIfAny();
+    }
+
+    /// <summary>Loads a scene now, as the end of a frame would; an unknown name or a failed build is logged and returns false.</summary>
     public bool LoadScene(string name)
     {
-        if (!World.LoadScene(name)) return false;
-        World.ApplyPendingLoad();
-        return true;
+        bool ok = World.LoadScene(name);
+        if (ok) { World.ApplyPendingLoad(); ok = !World.LastLoadFailed; }
+        ThrowIfErrors();
+        return ok;
     }
 
     public bool LoadScene(int buildIndex)
     {
-        if (!World.LoadScene(buildIndex)) return false;
-        World.ApplyPendingLoad();
-        return true;
+        bool ok = World.LoadScene(buildIndex);
+        if (ok) { World.ApplyPendingLoad(); ok = !World.LastLoadFailed; }
+        ThrowIfErrors();
+        return ok;
     }
 
-    /// <summary>Runs as many 1/60 s frames as fit in the given seconds (at least one for any positive time).</summary>
+    /// <summary>Runs as many frames as fit in the given seconds (at least one for any positive time).</summary>
     public void Step(double seconds)
     {
-        int frames = (int)Math.Ceiling(seconds / FrameTime - 1e-6);
+        int frames = (int)Math.Ceiling(seconds / options.frameTime - 1e-6);
         StepFrames(frames);
     }
 
     public void StepFrames(int frames)
     {
-        for (int i = 0; i < frames && !World.QuitRequested; i++) World.Frame(FrameTime, pollInput);
+        for (int i = 0; i < frames && !World.QuitRequested; i++)
+        {
+            frameSeconds = options.frameTime;
+            TakeScreenRequests();
+            World.Frame(frameSeconds, pollInput);
+        }
+    }
+
+    /// <summary>One frame of the given length (tests of frame-rate independence).</summary>
+    public void StepFrame(float seconds)
+    {
+        frameSeconds = seconds;
+        TakeScreenRequests();
+        World.Frame(seconds, pollInput);
+    }
+
+    // A window would take the size the game asks for; here the screen simply becomes it.
+    static void TakeScreenRequests()
+    {
+        if (Screen.TakeRequestedSize() is { } size) Screen.SetSize(size.width, size.height);
     }
 
     public SceneObject? Find(string name) => World.Find(name);
@@ -87,7 +155,9 @@ public sealed class HeadlessHost : IDisposable
         var o = World.Find(objectName);
         if (o == null) return false;
         var b = o.GetComponent<IPressable>();
-        return b != null && b.Press();
+        bool fired = b != null && b.Press();
+        ThrowIfErrors();
+        return fired;
     }
 
     public void HoldKey(Key key, bool down = true) => Input.SetKey(key, down);
@@ -96,12 +166,28 @@ public sealed class HeadlessHost : IDisposable
     public void SetButton(string button, bool down) => Quadform.Platform.Input.Input.SetVirtualButton(button, down);
     public void MoveMouse(Vector2 to) => Input.SetMousePosition(to);
 
+    /// <summary>Shuts the world down and closes the settings; errors logged on the way out still fail the run.</summary>
     public void Dispose()
     {
-        Log.LineWritten -= OnLog;
-        Toast.Shown -= toasts.Add;
-        if (Application.urlOpener == (Action<string>)openedUrls.Add) Application.urlOpener = null;
-        World.Shutdown();
-        Settings.Dispose();
+        if (disposed) return;
+        disposed = true;
+        try
+        {
+            World.Shutdown();
+            settings?.Dispose();
+        }
+        finally
+        {
+            var ambient = Ambient.state;
+            if (ambient.world == World)
+            {
+                ambient.logSink = null;
+                ambient.toastSink = null;
+                ambient.frameEnded = null;
+                if (ambient.urlOpener == (Action<string>)OnOpenUrl) ambient.urlOpener = null;
+                Log.UseFolder(null);
+            }
+        }
+        ThrowIfErrors();
     }
 }

@@ -89,9 +89,10 @@ public sealed class WindowHost : IFrameDrawer
         Raylib.SetTargetFPS(fps);
         GpuContext.Opened();
         open = true;
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        GameInput.Reset();
         world = new World(scenes) { drawer = this };
+        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The log tells what the player went through; window tests follow it too.
+        world.SceneLoaded += name => Log.Info($"scene \"{name}\" loaded");
         configure?.Invoke(world);
         if (scenes.Count > 0)
         {
@@ -115,11 +116,47 @@ public sealed class WindowHost : IFrameDrawer
     void Step()
     {
         frameDelta = Raylib.GetFrameTime();
-        Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        ApplyScreenRequests();
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w != Screen.width || h != Screen.height) Log.Info($"window {w}x{h}{(filling ? " full screen" : "")}");
+        Screen.SetSize(w, h);
+        Application.isFocused = Raylib.IsWindowFocused();
         // The window library offers no way to hold off the screen saver, so Screen.sleepAllowed is not acted on.
         stepping = true;
         try { world!.Frame(frameDelta, poll); }
         finally { stepping = false; }
+    }
+
+    bool filling;
+    (int w, int h) windowedSize;
+
+    // The game asks through Screen; the window follows here, between frames.
+    void ApplyScreenRequests()
+    {
+        var size = Screen.TakeRequestedSize();
+        if (Screen.fullScreen != filling)
+        {
+            filling = Screen.fullScreen;
+            if (filling)
+            {
+                windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                int monitor = Raylib.GetCurrentMonitor();
+                Raylib.SetWindowState(ConfigFlags.UndecoratedWindow);
+                Raylib.SetWindowPosition(0, 0);
+                Raylib.SetWindowSize(Math.Max(320, Raylib.GetMonitorWidth(monitor)), Math.Max(240, Raylib.GetMonitorHeight(monitor)));
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.UndecoratedWindow);
+                size ??= windowedSize;
+            }
+        }
+        if (size is { } s && !filling)
+        {
+            Raylib.SetWindowSize(s.width, s.height);
+            int monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowPosition(Math.Max(0, (Raylib.GetMonitorWidth(monitor) - s.width) / 2), Math.Max(0, (Raylib.GetMonitorHeight(monitor) - s.height) / 2));
+        }
     }
 
     /// <summary>Draws one finished frame (called by the world at the end of its frame).</summary>

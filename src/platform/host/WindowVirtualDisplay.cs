@@ -28,7 +28,7 @@ internal sealed class WindowVirtualDisplay : IDisposable
         if (!OperatingSystem.IsLinux()) { d.Problem = "no DISPLAY is set and virtual displays are only started on Linux"; return d; }
         var xvfb = FindOnPath("Xvfb");
         if (xvfb == null) { d.Problem = "no DISPLAY is set and Xvfb is not installed"; return d; }
-        for (int n = 90; n < 190; n++)
+        for (int n = 90; n < 400; n++) // a busy machine runs many displays at once
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
@@ -50,7 +50,7 @@ internal sealed class WindowVirtualDisplay : IDisposable
             SetDisplay(d.Display);
             return d;
         }
-        d.Problem = "Xvfb did not start on any display number from :90 to :189";
+        d.Problem = "Xvfb did not start on any display number from :90 to :399";
         return d;
     }
 

@@ -10,13 +10,7 @@ namespace Quadform.Platform.Input;
 /// </summary>
 public static class Input
 {
-    static InputState current = new(), previous = new();
-    static readonly bool[] heldNow = new bool[InputState.KeyCount], heldBefore = new bool[InputState.KeyCount];
-    static readonly bool[] mouseNow = new bool[InputState.MouseButtonCount], mouseBefore = new bool[InputState.MouseButtonCount];
-    static readonly VirtualControls virtuals = new();
-    static float smoothH, smoothV;
-    static bool pointerLocked, pointerVisible = true;
-    static IInputSource? source;
+    static InputFrame F => Quadform.Platform.Core.Ambient.state.input;
 
     /// <summary>How fast the smoothed axes follow the raw value, in units per second.</summary>
     public const float AxisSensitivity = 6f;
@@ -24,34 +18,34 @@ public static class Input
     /// <summary>Called by the host at the start of each frame.</summary>
     public static void Poll(IInputSource? from, float unscaledDelta)
     {
-        source = from;
-        (previous, current) = (current, previous);
-        Array.Clear(current.keysTapped);
-        Array.Clear(current.mouseTapped);
-        from?.Poll(current);
+        F.source = from;
+        (F.previous, F.current) = (F.current, F.previous);
+        Array.Clear(F.current.keysTapped);
+        Array.Clear(F.current.mouseTapped);
+        from?.Poll(F.current);
         for (int i = 0; i < InputState.KeyCount; i++)
         {
-            heldBefore[i] = heldNow[i];
-            heldNow[i] = current.keys[i] || current.keysTapped[i];
+            F.heldBefore[i] = F.heldNow[i];
+            F.heldNow[i] = F.current.keys[i] || F.current.keysTapped[i];
         }
         for (int i = 0; i < InputState.MouseButtonCount; i++)
         {
-            mouseBefore[i] = mouseNow[i];
-            mouseNow[i] = current.mouse[i] || current.mouseTapped[i];
+            F.mouseBefore[i] = F.mouseNow[i];
+            F.mouseNow[i] = F.current.mouse[i] || F.current.mouseTapped[i];
         }
-        virtuals.NextFrame();
-        smoothH = Follow(smoothH, GetAxisRaw("Horizontal"), unscaledDelta);
-        smoothV = Follow(smoothV, GetAxisRaw("Vertical"), unscaledDelta);
+        F.virtuals.NextFrame();
+        F.smoothH = Follow(F.smoothH, GetAxisRaw("Horizontal"), unscaledDelta);
+        F.smoothV = Follow(F.smoothV, GetAxisRaw("Vertical"), unscaledDelta);
     }
 
     /// <summary>Forgets every held key and virtual control (a new world starts).</summary>
     public static void Reset()
     {
-        current = new InputState(); previous = new InputState();
-        Array.Clear(heldNow); Array.Clear(heldBefore); Array.Clear(mouseNow); Array.Clear(mouseBefore);
-        virtuals.Clear();
-        smoothH = smoothV = 0;
-        pointerLocked = false; pointerVisible = true;
+        F.current = new InputState(); F.previous = new InputState();
+        Array.Clear(F.heldNow); Array.Clear(F.heldBefore); Array.Clear(F.mouseNow); Array.Clear(F.mouseBefore);
+        F.virtuals.Clear();
+        F.smoothH = F.smoothV = 0;
+        F.pointerLocked = false; F.pointerVisible = true;
     }
 
     static float Follow(float value, float target, float dt)
@@ -61,17 +55,17 @@ public static class Input
         return MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;
     }
 
-    public static bool GetKey(Key k) => heldNow[(int)k];
-    public static bool GetKeyDown(Key k) => heldNow[(int)k] && !heldBefore[(int)k];
-    public static bool GetKeyUp(Key k) => !heldNow[(int)k] && heldBefore[(int)k];
+    public static bool GetKey(Key k) => F.heldNow[(int)k];
+    public static bool GetKeyDown(Key k) => F.heldNow[(int)k] && !F.heldBefore[(int)k];
+    public static bool GetKeyUp(Key k) => !F.heldNow[(int)k] && F.heldBefore[(int)k];
 
     /// <summary>Any key went down this frame.</summary>
     public static bool AnyKeyDown
     {
         get
         {
-            for (int i = 0; i < InputState.KeyCount; i++) if (heldNow[i] && !heldBefore[i]) return true;
-            for (int i = 0; i < InputState.MouseButtonCount; i++) if (mouseNow[i] && !mouseBefore[i]) return true;
+            for (int i = 0; i < InputState.KeyCount; i++) if (F.heldNow[i] && !F.heldBefore[i]) return true;
+            for (int i = 0; i < InputState.MouseButtonCount; i++) if (F.mouseNow[i] && !F.mouseBefore[i]) return true;
             return false;
         }
     }
@@ -79,23 +73,23 @@ public static class Input
     /// <summary>The device back key: Escape on the desktop.</summary>
     public static bool BackPressed => GetKeyDown(Key.Escape);
 
-    public static bool GetMouseButton(int b) => b >= 0 && b < InputState.MouseButtonCount && mouseNow[b];
-    public static bool GetMouseButtonDown(int b) => b >= 0 && b < InputState.MouseButtonCount && mouseNow[b] && !mouseBefore[b];
-    public static bool GetMouseButtonUp(int b) => b >= 0 && b < InputState.MouseButtonCount && !mouseNow[b] && mouseBefore[b];
-    public static Vector2 mousePosition => current.mousePosition;
-    public static Vector2 mouseDelta => current.mouseDelta;
-    public static float mouseWheel => current.wheel;
+    public static bool GetMouseButton(int b) => b >= 0 && b < InputState.MouseButtonCount && F.mouseNow[b];
+    public static bool GetMouseButtonDown(int b) => b >= 0 && b < InputState.MouseButtonCount && F.mouseNow[b] && !F.mouseBefore[b];
+    public static bool GetMouseButtonUp(int b) => b >= 0 && b < InputState.MouseButtonCount && !F.mouseNow[b] && F.mouseBefore[b];
+    public static Vector2 mousePosition => F.current.mousePosition;
+    public static Vector2 mouseDelta => F.current.mouseDelta;
+    public static float mouseWheel => F.current.wheel;
 
-    public static bool GetGamepadButton(GamepadButton b) => current.pad[(int)b];
-    public static bool GetGamepadButtonDown(GamepadButton b) => current.pad[(int)b] && !previous.pad[(int)b];
-    public static Vector2 LeftStick => current.leftStick;
-    public static Vector2 RightStick => current.rightStick;
+    public static bool GetGamepadButton(GamepadButton b) => F.current.pad[(int)b];
+    public static bool GetGamepadButtonDown(GamepadButton b) => F.current.pad[(int)b] && !F.previous.pad[(int)b];
+    public static Vector2 LeftStick => F.current.leftStick;
+    public static Vector2 RightStick => F.current.rightStick;
 
     /// <summary>Smoothed axis in -1..1 ("Horizontal", "Vertical"; "Mouse X", "Mouse Y" are per-frame mouse motion).</summary>
     public static float GetAxis(string name) => name switch
     {
-        "Horizontal" => smoothH,
-        "Vertical" => smoothV,
+        "Horizontal" => F.smoothH,
+        "Vertical" => F.smoothV,
         _ => GetAxisRaw(name),
     };
 
@@ -105,16 +99,16 @@ public static class Input
         switch (name)
         {
             case "Horizontal":
-                v = Keys(Key.D, Key.Right) - Keys(Key.A, Key.Left) + Dead(current.leftStick.X);
+                v = Keys(Key.D, Key.Right) - Keys(Key.A, Key.Left) + Dead(F.current.leftStick.X);
                 break;
             case "Vertical":
-                v = Keys(Key.W, Key.Up) - Keys(Key.S, Key.Down) - Dead(current.leftStick.Y); // stick up is negative
+                v = Keys(Key.W, Key.Up) - Keys(Key.S, Key.Down) - Dead(F.current.leftStick.Y); // stick up is negative
                 break;
-            case "Mouse X": return current.mouseDelta.X * 0.1f + Dead(current.rightStick.X) * 0.5f + virtuals.Axis(name);
-            case "Mouse Y": return -current.mouseDelta.Y * 0.1f - Dead(current.rightStick.Y) * 0.5f + virtuals.Axis(name);
-            default: return virtuals.Axis(name);
+            case "Mouse X": return F.current.mouseDelta.X * 0.1f + Dead(F.current.rightStick.X) * 0.5f + F.virtuals.Axis(name);
+            case "Mouse Y": return -F.current.mouseDelta.Y * 0.1f - Dead(F.current.rightStick.Y) * 0.5f + F.virtuals.Axis(name);
+            default: return F.virtuals.Axis(name);
         }
-        return Math.Clamp(v + virtuals.Axis(name), -1f, 1f);
+        return Math.Clamp(v + F.virtuals.Axis(name), -1f, 1f);
     }
 
     static float Keys(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
@@ -123,41 +117,41 @@ public static class Input
     /// <summary>Named buttons: "Fire1" (left mouse, left Ctrl, pad left face), "Jump" (Space, pad bottom face), or on-screen buttons of any name.</summary>
     public static bool GetButton(string name) => name switch
     {
-        "Fire1" => GetMouseButton(0) || GetKey(Key.LeftControl) || current.pad[(int)GamepadButton.FaceLeft] || virtuals.Held(name),
-        "Jump" => GetKey(Key.Space) || current.pad[(int)GamepadButton.FaceDown] || virtuals.Held(name),
-        _ => virtuals.Held(name),
+        "Fire1" => GetMouseButton(0) || GetKey(Key.LeftControl) || F.current.pad[(int)GamepadButton.FaceLeft] || F.virtuals.Held(name),
+        "Jump" => GetKey(Key.Space) || F.current.pad[(int)GamepadButton.FaceDown] || F.virtuals.Held(name),
+        _ => F.virtuals.Held(name),
     };
 
     public static bool GetButtonDown(string name) => name switch
     {
-        "Fire1" => GetMouseButtonDown(0) || GetKeyDown(Key.LeftControl) || GetGamepadButtonDown(GamepadButton.FaceLeft) || virtuals.Down(name),
-        "Jump" => GetKeyDown(Key.Space) || GetGamepadButtonDown(GamepadButton.FaceDown) || virtuals.Down(name),
-        _ => virtuals.Down(name),
+        "Fire1" => GetMouseButtonDown(0) || GetKeyDown(Key.LeftControl) || GetGamepadButtonDown(GamepadButton.FaceLeft) || F.virtuals.Down(name),
+        "Jump" => GetKeyDown(Key.Space) || GetGamepadButtonDown(GamepadButton.FaceDown) || F.virtuals.Down(name),
+        _ => F.virtuals.Down(name),
     };
 
     public static bool GetButtonUp(string name) => name switch
     {
-        "Fire1" => GetMouseButtonUp(0) || GetKeyUp(Key.LeftControl) || virtuals.Up(name),
-        "Jump" => GetKeyUp(Key.Space) || virtuals.Up(name),
-        _ => virtuals.Up(name),
+        "Fire1" => GetMouseButtonUp(0) || GetKeyUp(Key.LeftControl) || F.virtuals.Up(name),
+        "Jump" => GetKeyUp(Key.Space) || F.virtuals.Up(name),
+        _ => F.virtuals.Up(name),
     };
 
     /// <summary>On-screen controls hold a named button (it reads as pressed from the next frame).</summary>
-    public static void SetVirtualButton(string name, bool down) => virtuals.SetButton(name, down);
+    public static void SetVirtualButton(string name, bool down) => F.virtuals.SetButton(name, down);
 
     /// <summary>On-screen controls add to a named axis until set back to 0.</summary>
-    public static void SetVirtualAxis(string name, float value) => virtuals.SetAxis(name, value);
+    public static void SetVirtualAxis(string name, float value) => F.virtuals.SetAxis(name, value);
 
     /// <summary>Whether the pointer is locked to the window and hidden (mouse-look).</summary>
     public static bool PointerLocked
     {
-        get => pointerLocked;
-        set { pointerLocked = value; source?.SetPointer(pointerLocked, pointerVisible); }
+        get => F.pointerLocked;
+        set { F.pointerLocked = value; F.source?.SetPointer(F.pointerLocked, F.pointerVisible); }
     }
 
     public static bool PointerVisible
     {
-        get => pointerVisible;
-        set { pointerVisible = value; source?.SetPointer(pointerLocked, pointerVisible); }
+        get => F.pointerVisible;
+        set { F.pointerVisible = value; F.source?.SetPointer(F.pointerLocked, F.pointerVisible); }
     }
 }

@@ -1,33 +1,33 @@
+using Quadform.Platform.Core;
+
 namespace Quadform.Platform.Render;
 
 /// <summary>Scene-wide look: the sky behind cameras that clear to it, ambient light and linear fog. Scenes set these when they build.</summary>
 public static class RenderSettings
 {
-    /// <summary>The sky straight up; it blends into <see cref="skyHorizonColor"/> towards the horizon.</summary>
-    public static Color skyColor;
-    public static Color skyHorizonColor;
-    /// <summary>Below the horizon, where no ground covers the view.</summary>
-    public static Color skyGroundColor;
-    public static Color ambientColor;
-    public static float ambientIntensity;
-    public static bool fog;
-    public static Color fogColor;
-    /// <summary>Distances from the camera where fog begins and where it hides everything.</summary>
-    public static float fogStart, fogEnd;
+    static SceneLook L => Ambient.state.look;
 
-    static RenderSettings() => Reset();
+    /// <summary>The sky straight up; it blends into <see cref="skyHorizonColor"/> towards the horizon.</summary>
+    public static Color skyColor { get => L.skyColor; set => L.skyColor = value; }
+    public static Color skyHorizonColor { get => L.skyHorizonColor; set => L.skyHorizonColor = value; }
+    /// <summary>Below the horizon, where no ground covers the view.</summary>
+    public static Color skyGroundColor { get => L.skyGroundColor; set => L.skyGroundColor = value; }
+    public static Color ambientColor { get => L.ambientColor; set => L.ambientColor = value; }
+    public static float ambientIntensity { get => L.ambientIntensity; set => L.ambientIntensity = value; }
+    public static bool fog { get => L.fog; set => L.fog = value; }
+    public static Color fogColor { get => L.fogColor; set => L.fogColor = value; }
+    /// <summary>Distance from the camera where fog begins.</summary>
+    public static float fogStart { get => L.fogStart; set => L.fogStart = value; }
+    /// <summary>Distance from the camera where fog hides everything.</summary>
+    public static float fogEnd { get => L.fogEnd; set => L.fogEnd = value; }
 
     /// <summary>Back to the defaults: a light blue sky, soft grey ambient, no fog.</summary>
     public static void Reset()
     {
-        skyColor = new Color(0.32f, 0.52f, 0.82f);
-        skyHorizonColor = new Color(0.72f, 0.82f, 0.92f);
-        skyGroundColor = new Color(0.42f, 0.42f, 0.40f);
-        ambientColor = new Color(0.45f, 0.47f, 0.52f);
-        ambientIntensity = 1f;
-        fog = false;
-        fogColor = new Color(0.7f, 0.75f, 0.8f);
-        fogStart = 20f;
-        fogEnd = 120f;
+        var fresh = new SceneLook();
+        var l = L;
+        l.skyColor = fresh.skyColor; l.skyHorizonColor = fresh.skyHorizonColor; l.skyGroundColor = fresh.skyGroundColor;
+        l.ambientColor = fresh.ambientColor; l.ambientIntensity = fresh.ambientIntensity;
+        l.fog = fresh.fog; l.fogColor = fresh.fogColor; l.fogStart = fresh.fogStart; l.fogEnd = fresh.fogEnd;
     }
 }

@@ -1,93 +1,146 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Quadform.Platform.Core;
+using SQLitePCL;
 
 namespace Quadform.Platform.Storage;
 
 /// <summary>
-/// The SQLite side of <see cref="StoredSettings"/>: opening the file (moving an unreadable one aside),
-/// loading the table, and committing one row per write.
+/// The SQLite side of <see cref="StoredSettings"/>: opening the file (moving an unreadable one aside, reading an
+/// unwritable one without writing to it), loading the table, and committing writes.
 /// </summary>
+/// <remarks>
+/// Writes go through the raw connection handle: the client library retries a busy statement in steps of whole
+/// seconds, and a write made during a frame must give up after a few milliseconds instead.
+/// </remarks>
 sealed class SettingsDatabase : IDisposable
 {
-    const string IntKindName = "int";
-    const string FloatKindName = "float";
+    /// <summary>How long a write waits for another program's lock before it is left to be retried later.</summary>
+    internal const int ShortWaitMilliseconds = 2;
 
-    readonly SqliteConnection connection;
-    readonly SqliteCommand upsert;
-    readonly SqliteParameter keyParameter;
-    readonly SqliteParameter kindParameter;
-    readonly SqliteParameter valueParameter;
-    readonly string path;
+    readonly SqliteConnection? connection;
+    readonly sqlite3_stmt? upsert;
+    readonly sqlite3_stmt? lookup;
 
-    SettingsDatabase(SqliteConnection connection, string path)
+    SettingsDatabase(SqliteConnection connection)
     {
         this.connection = connection;
-        this.path = path;
-        upsert = connection.CreateCommand();
-        upsert.CommandText =
-            "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
-        kindParameter = upsert.Parameters.Add("$kind", SqliteType.Text);
-        valueParameter = upsert.Parameters.Add("$value", SqliteType.Integer);
-        upsert.Prepare();
+        var db = connection.Handle!;
+        upsert = Prepare(db,
+            "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        try
+        {
+            lookup = Prepare(db, "SELECT 1 FROM settings WHERE key = ?1 AND kind = ?2 AND value = ?3");
+        }
+        catch
+        {
+            upsert.Dispose();
+            throw;
+        }
+        raw.sqlite3_busy_timeout(db, ShortWaitMilliseconds);
     }
+
+    /// <summary>A store whose writes reach no file this session, for the reason given.</summary>
+    SettingsDatabase(SaveProblem problem)
+    {
+        OpenProblem = problem == SaveProblem.None ? SaveProblem.CannotOpen : problem;
+    }
+
+    /// <summary>Why nothing written this session reaches the file; <see cref="SaveProblem.None"/> when writes do.</summary>
+    public SaveProblem OpenProblem { get; }
+
+    public bool Writable => connection != null;
+
+    /// <summary>SQLite's words for the last failed write.</summary>
+    public string LastError { get; private set; } = "";
 
     /// <summary>
     /// Opens the store at <paramref name="path"/> and fills <paramref name="values"/> from it. Never throws for a bad
-    /// or unreachable file: an unreadable one is moved aside for a fresh one, and if the file cannot be used at all the
-    /// store lives in memory for this session. Either way the reason is logged.
+    /// or unreachable file: an unreadable one is moved aside for a fresh one; one that cannot be written is read and
+    /// left alone; if the file cannot be used at all the store lives in memory for this session. Each is logged.
     /// </summary>
     public static SettingsDatabase Open(string path, TimeSpan busyTimeout, Dictionary<string, SettingValue> values)
     {
+        var problem = ProbeFolder(path, out var reason);
+        if (problem != SaveProblem.None)
+            return OpenReadOnly(path, busyTimeout, values, problem, reason);
         try
         {
             return OpenFile(path, busyTimeout, values);
         }
-        catch (Exception e) when (IsUnreadableStore(e))
+        catch (Exception e) when (!IsUnreadableStore(e) && IsOpenFailure(e))
         {
             values.Clear();
-            if (MoveAside(path, e.Message))
+            return OpenReadOnly(path, busyTimeout, values, ProblemOf(e), e.Message);
+        }
+        catch (Exception e)
+        {
+            // Unreadable, or failing in a way nobody foresaw: either way this file stops the game from starting.
+            values.Clear();
+            if (!MoveAside(path, e.GetType().Name + ": " + e.Message))
+                return new SettingsDatabase(SaveProblem.CannotOpen);
+            try
             {
-                try { return OpenFile(path, busyTimeout, values); }
-                catch (Exception again) when (IsOpenFailure(again))
-                {
-                    values.Clear();
-                    Log.Error($"settings store {path}: a fresh store could not be made either ({again.Message}); settings will not be saved this session");
-                }
+                return OpenFile(path, busyTimeout, values);
+            }
+            catch (Exception again)
+            {
+                values.Clear();
+                Log.Error($"settings store {path}: a fresh store could not be made either ({again.Message}); settings will not be saved this session");
+                return new SettingsDatabase(ProblemOf(again));
             }
         }
-        catch (Exception e) when (IsOpenFailure(e))
-        {
-            values.Clear();
-            Log.Error($"settings store {path} could not be opened ({e.Message}); settings will not be saved this session");
-        }
-        return OpenInMemory(busyTimeout);
     }
 
-    /// <summary>Commits one value; false (and a logged error) if it could not be saved.</summary>
-    public bool TryWrite(string key, SettingKind kind, int bits)
+    /// <summary>
+    /// Commits every row in one transaction. <see cref="SaveProblem.InUse"/> means another program holds the file
+    /// and nothing was written; any other problem leaves <see cref="LastError"/> with SQLite's reason.
+    /// </summary>
+    public SaveProblem Write(Dictionary<string, SettingValue> rows)
     {
-        try
+        if (connection == null) return OpenProblem;
+        var db = connection.Handle!;
+        int rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
+        if (rc == raw.SQLITE_OK)
         {
-            keyParameter.Value = key;
-            kindParameter.Value = kind == SettingKind.Int ? IntKindName : FloatKindName;
-            valueParameter.Value = bits;
-            upsert.ExecuteNonQuery();
-            return true;
+            rc = raw.SQLITE_DONE;
+            foreach (var (key, value) in rows)
+            {
+                Bind(upsert!, key, value);
+                rc = raw.sqlite3_step(upsert);
+                raw.sqlite3_reset(upsert);
+                if (rc != raw.SQLITE_DONE) break;
+            }
+            if (rc == raw.SQLITE_DONE) rc = raw.sqlite3_exec(db, "COMMIT");
         }
-        catch (SqliteException e)
-        {
-            Log.Error($"settings store {path}: could not save \"{key}\" ({e.Message}); the value holds for this session only");
-            return false;
-        }
+        if (rc == raw.SQLITE_OK) return SaveProblem.None;
+        LastError = raw.sqlite3_errmsg(db).utf8_to_string();
+        if (raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+        return SaveProblems.OfResult(rc);
+    }
+
+    /// <summary>Whether the file holds exactly this value under <paramref name="key"/> now.</summary>
+    public bool Holds(string key, SettingValue value)
+    {
+        if (lookup == null) return false;
+        Bind(lookup, key, value);
+        int rc = raw.sqlite3_step(lookup);
+        raw.sqlite3_reset(lookup);
+        return rc == raw.SQLITE_ROW;
+    }
+
+    /// <summary>How long the next writes wait for another program's lock.</summary>
+    public void WaitForLocks(TimeSpan wait)
+    {
+        if (connection != null) raw.sqlite3_busy_timeout(connection.Handle!, (int)Math.Min(int.MaxValue, wait.TotalMilliseconds));
     }
 
     public void Dispose()
     {
-        upsert.Dispose();
-        connection.Dispose();
+        upsert?.Dispose();
+        lookup?.Dispose();
+        connection?.Dispose();
     }
 
     /// <summary>Where an unreadable store at <paramref name="path"/> goes: path.broken-yyyyMMdd-HHmmss, with -N added if taken.</summary>
@@ -100,22 +153,124 @@ sealed class SettingsDatabase : IDisposable
         return candidate;
     }
 
+    static void Bind(sqlite3_stmt statement, string key, SettingValue value)
+    {
+        raw.sqlite3_bind_text(statement, 1, key);
+        raw.sqlite3_bind_text(statement, 2, SettingsTable.KindName(value.kind));
+        raw.sqlite3_bind_int64(statement, 3, value.bits);
+    }
+
+    static sqlite3_stmt Prepare(sqlite3 db, string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(db, sql, out sqlite3_stmt statement);
+        if (rc == raw.SQLITE_OK) return statement;
+        statement.Dispose();
+        throw new SqliteException(raw.sqlite3_errmsg(db).utf8_to_string(), rc);
+    }
+
+    /// <summary>
+    /// Whether the store's folder takes new files, found by making one: permissions alone do not tell (an immutable
+    /// folder refuses even an administrator). The store needs it for its journal files.
+    /// </summary>
+    static SaveProblem ProbeFolder(string path, out string reason)
+    {
+        reason = "";
+        if (Directory.Exists(path))
+        {
+            reason = "a folder is in its place";
+            return SaveProblem.CannotOpen;
+        }
+        var folder = System.IO.Path.GetDirectoryName(path)!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var probe = path + ".probe-" + Guid.NewGuid().ToString("N");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return SaveProblem.None;
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            reason = "its folder cannot be written: " + e.Message;
+            return SaveProblem.ReadOnlyFolder;
+        }
+        catch (IOException e)
+        {
+            reason = "its folder cannot be written: " + e.Message;
+            return SaveProblem.CannotWrite;
+        }
+    }
+
     static SettingsDatabase OpenFile(string path, TimeSpan busyTimeout, Dictionary<string, SettingValue> values)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         if (File.Exists(path))
             Inspect(path, busyTimeout);
         var connection = Connect(path, SqliteOpenMode.ReadWriteCreate, busyTimeout);
         try
         {
+            // SQLite opens a file it may not write read-only instead, which its own open is the surest test of.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+            {
+                using (connection)
+                {
+                    SettingsTable.Check(connection);
+                    SettingsTable.Load(connection, path, values);
+                }
+                Log.Error($"settings store {path} is read-only; loaded it, and settings changed now hold for this session only");
+                return new SettingsDatabase(SaveProblem.ReadOnly);
+            }
             CreateTable(connection);
             // WAL: one sync per commit, and a second copy of the game reads while this one writes.
             // FULL: a commit is on disk before the write returns.
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = FULL");
-            var database = new SettingsDatabase(connection, path);
-            database.Load(values);
-            return database;
+            SettingsTable.Load(connection, path, values);
+            return new SettingsDatabase(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Loads what can be read of a store that cannot be written, and keeps this session's writes in memory.</summary>
+    static SettingsDatabase OpenReadOnly(string path, TimeSpan busyTimeout, Dictionary<string, SettingValue> values, SaveProblem problem, string reason)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Error($"settings store {path} cannot be made ({reason}); settings will not be saved this session");
+            return new SettingsDatabase(problem);
+        }
+        try
+        {
+            using var connection = ConnectReadOnly(path, busyTimeout);
+            SettingsTable.Check(connection);
+            SettingsTable.Load(connection, path, values);
+            Log.Error($"settings store {path} cannot be written ({reason}); loaded it read-only, and settings changed now hold for this session only");
+        }
+        catch (Exception e)
+        {
+            values.Clear();
+            Log.Error($"settings store {path} could not be opened ({reason}; reading it: {e.Message}); settings will not be saved this session");
+        }
+        return new SettingsDatabase(problem);
+    }
+
+    static SqliteConnection ConnectReadOnly(string path, TimeSpan busyTimeout)
+    {
+        var connection = Connect(path, SqliteOpenMode.ReadOnly, busyTimeout);
+        try
+        {
+            // The file is first touched by a query, not by opening.
+            SettingsTable.Exists(connection);
+            return connection;
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is raw.SQLITE_CANTOPEN or raw.SQLITE_READONLY)
+        {
+            // A folder that takes no files cannot hold the journal index a reader needs; nothing can write the
+            // file there either, so it is read as a file that does not change.
+            connection.Dispose();
+            return Connect(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly, busyTimeout);
         }
         catch
         {
@@ -134,7 +289,7 @@ sealed class SettingsDatabase : IDisposable
         {
             InspectReadOnly(path, busyTimeout);
         }
-        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SQLitePCL.raw.SQLITE_READONLY)
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == raw.SQLITE_READONLY)
         {
             // A write cut short left a journal that only a writer can roll back: the writing connection checks instead.
         }
@@ -154,14 +309,7 @@ sealed class SettingsDatabase : IDisposable
             if (problems is not ["ok"])
                 throw new InvalidDataException("integrity check failed: " + string.Join("; ", problems));
         }
-        CheckTable(connection);
-    }
-
-    static SettingsDatabase OpenInMemory(TimeSpan busyTimeout)
-    {
-        var connection = Connect(":memory:", SqliteOpenMode.Memory, busyTimeout);
-        CreateTable(connection);
-        return new SettingsDatabase(connection, ":memory:");
+        SettingsTable.Check(connection);
     }
 
     static SqliteConnection Connect(string dataSource, SqliteOpenMode mode, TimeSpan busyTimeout)
@@ -193,53 +341,7 @@ sealed class SettingsDatabase : IDisposable
     {
         Execute(connection,
             "CREATE TABLE IF NOT EXISTS settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value INTEGER NOT NULL) WITHOUT ROWID");
-        CheckTable(connection);
-    }
-
-    /// <summary>Throws if there is a settings table of some other layout, which cannot hold our rows.</summary>
-    static void CheckTable(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, pk FROM pragma_table_info('settings') ORDER BY cid";
-        var columns = new List<string>();
-        bool keyIsPrimary = false;
-        using (var reader = command.ExecuteReader())
-        {
-            while (reader.Read())
-            {
-                var name = reader.GetString(0);
-                columns.Add(name);
-                if (name == "key" && reader.GetInt64(1) == 1) keyIsPrimary = true;
-            }
-        }
-        var found = string.Join(", ", columns);
-        if (columns.Count > 0 && (found != "key, kind, value" || !keyIsPrimary))
-            throw new InvalidDataException($"table settings has columns ({found}){(keyIsPrimary ? "" : " not keyed by key")}, expected (key, kind, value) keyed by key");
-    }
-
-    void Load(Dictionary<string, SettingValue> values)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM settings";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-        {
-            if (reader.IsDBNull(0))
-            {
-                Log.Warn($"settings store {path}: ignoring a row without a key");
-                continue;
-            }
-            var key = reader.GetString(0);
-            var kind = reader.IsDBNull(1) ? null : reader.GetString(1);
-            bool isInteger = reader.GetFieldType(2) == typeof(long);
-            long raw = isInteger ? reader.GetInt64(2) : 0;
-            if (isInteger && kind == IntKindName && raw is >= int.MinValue and <= int.MaxValue)
-                values[key] = new SettingValue(SettingKind.Int, (int)raw, true);
-            else if (isInteger && kind == FloatKindName && raw is >= int.MinValue and <= int.MaxValue)
-                values[key] = new SettingValue(SettingKind.Float, (int)raw, true);
-            else
-                Log.Warn($"settings store {path}: ignoring \"{key}\", its stored value is not a setting of this game");
-        }
+        SettingsTable.Check(connection);
     }
 
     static bool MoveAside(string path, string reason)
@@ -279,10 +381,17 @@ sealed class SettingsDatabase : IDisposable
 
     static bool IsUnreadableStore(Exception e) =>
         e is InvalidDataException ||
-        e is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB;
+        e is SqliteException { SqliteErrorCode: var code } && (code & 0xFF) is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
 
     static bool IsOpenFailure(Exception e) =>
-        e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException;
+        e is SqliteException or IOException or UnauthorizedAccessException;
+
+    static SaveProblem ProblemOf(Exception e) => e switch
+    {
+        SqliteException s => SaveProblems.OfResult(s.SqliteErrorCode),
+        UnauthorizedAccessException => SaveProblem.ReadOnly,
+        _ => SaveProblem.CannotOpen,
+    };
 
     static void Execute(SqliteConnection connection, string sql)
     {

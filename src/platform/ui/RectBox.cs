@@ -16,10 +16,12 @@ public sealed class RectBox : Component
     public Vector2 pivot = new(0.5f, 0.5f);
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100, 100);
+    /// <summary>Grows or shrinks the box about its middle (pulses and presses); children follow.</summary>
+    public Vector2 scale = Vector2.One;
 
     // The inputs of the cached rectangle; any difference recomputes it.
     Rect cached, cachedParent;
-    Vector2 cAnchorMin, cAnchorMax, cPivot, cPosition, cSize;
+    Vector2 cAnchorMin, cAnchorMax, cPivot, cPosition, cSize, cScale;
     bool valid;
     Transform? resolvedFor;
     RectBox? parentBox;
@@ -34,11 +36,11 @@ public sealed class RectBox : Component
             if (ownCanvas) return Canvas.UnitRect;
             var p = parentBox != null ? parentBox.Rect : Canvas.UnitRect;
             if (valid && p == cachedParent && anchorMin == cAnchorMin && anchorMax == cAnchorMax
-                && pivot == cPivot && anchoredPosition == cPosition && sizeDelta == cSize)
+                && pivot == cPivot && anchoredPosition == cPosition && sizeDelta == cSize && scale == cScale)
                 return cached;
             cachedParent = p; cAnchorMin = anchorMin; cAnchorMax = anchorMax; cPivot = pivot;
-            cPosition = anchoredPosition; cSize = sizeDelta;
-            cached = Compute(p, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta);
+            cPosition = anchoredPosition; cSize = sizeDelta; cScale = scale;
+            cached = Compute(p, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta, scale);
             valid = true;
             return cached;
         }
@@ -49,7 +51,10 @@ public sealed class RectBox : Component
 
     public Vector2 Size => Rect.size;
 
-    public static Rect Compute(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
+    public static Rect Compute(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta) =>
+        Compute(parent, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta, Vector2.One);
+
+    public static Rect Compute(Rect parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta, Vector2 scale)
     {
         var origin = parent.position;
         var a0 = origin + anchorMin * parent.size;
@@ -57,7 +62,10 @@ public sealed class RectBox : Component
         var size = a1 - a0 + sizeDelta;
         var pivotAt = Vector2.Lerp(a0, a1, pivot) + anchoredPosition;
         var min = pivotAt - pivot * size;
-        return new Rect(min.X, min.Y, size.X, size.Y);
+        // Scaled about the middle, whatever the pivot: a beat or a press must not drift the box.
+        var scaled = size * scale;
+        min -= (scaled - size) * 0.5f;
+        return new Rect(min.X, min.Y, scaled.X, scaled.Y);
     }
 
     void Resolve()

@@ -3,32 +3,36 @@ using Quadform.Platform.Render;
 
 namespace Quadform.Platform.UI;
 
-/// <summary>A short message shown at the lower centre of the screen for about two seconds of real time.</summary>
+/// <summary>A short message shown at the lower centre of the screen for about two seconds of real time (longer when asked).</summary>
 public static class Toast
 {
     public const float Duration = 2f;
     const float FadeTime = 0.25f, FontSize = 26f, Padding = 16f, BottomMargin = 96f, MaxWidth = 900f;
 
-    static string? message;
-    static double shownAt;
+    static string? message { get => Ambient.state.toastMessage; set => Ambient.state.toastMessage = value; }
+    static double shownAt { get => Ambient.state.toastShownAt; set => Ambient.state.toastShownAt = value; }
+    static float shownFor { get => Ambient.state.toastShownFor; set => Ambient.state.toastShownFor = value; }
     static readonly TextLayout layout = new();
 
     /// <summary>Raised with each message shown (the headless host records them).</summary>
     public static event Action<string>? Shown;
 
-    public static void Show(string? text)
+    /// <param name="seconds">How long it stays; longer for messages a player must not miss.</param>
+    public static void Show(string? text, float seconds = Duration)
     {
         if (string.IsNullOrEmpty(text)) return;
         message = text;
         shownAt = Time.unscaledTime;
+        shownFor = seconds;
+        Ambient.state.toastSink?.Invoke(text);
         Shown?.Invoke(text);
     }
 
     /// <summary>The message on screen now, or null.</summary>
-    public static string? Current => message != null && Age >= 0 && Age < Duration ? message : null;
+    public static string? Current => message != null && Age >= 0 && Age < shownFor ? message : null;
 
     /// <summary>Seconds the current message has left, 0 when none.</summary>
-    public static float Remaining => Current != null ? (float)(Duration - Age) : 0f;
+    public static float Remaining => Current != null ? (float)(shownFor - Age) : 0f;
 
     public static void Clear() => message = null;
 

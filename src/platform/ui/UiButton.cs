@@ -37,6 +37,12 @@ public sealed class UiButton : Component, IPressable
 
     public UiImage? Target => targetImage ?? sceneObject.GetComponent<UiImage>();
 
+    /// <summary>
+    /// Whether a click on its middle would press it now: usable, and not covered there by
+    /// anything drawn over it (a panel opened on top). Keys that stand for a button ask this.
+    /// </summary>
+    public bool IsReachable => !IsDestroyed && IsUsable && UiHitTest.ReachableAtMiddle(this);
+
     /// <summary>Clicks the button from code: the handlers run only if it is active, enabled and interactable. Returns whether they ran.</summary>
     public bool Press()
     {

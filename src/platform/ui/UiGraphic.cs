@@ -26,7 +26,7 @@ public abstract class UiGraphic : Component
     }
 
     /// <summary>The colour it is drawn with: its own colour times the state tint of a button.</summary>
-    public Color DrawColor => color * stateTint;
+    public virtual Color DrawColor => color * stateTint;
 
     /// <summary>Whether a pointer at this point (UI units) hits this graphic.</summary>
     public virtual bool Hits(System.Numerics.Vector2 canvasPoint) => raycastTarget && Box.Rect.Contains(canvasPoint);

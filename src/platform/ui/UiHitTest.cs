@@ -27,6 +27,21 @@ internal static class UiHitTest
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), point, ref hit);
     }
 
+    static readonly List<Canvas> reachScratch = new();
+
+    /// <summary>Whether the pointer at the middle of the button's rectangle would reach that button.</summary>
+    internal static bool ReachableAtMiddle(UiButton button)
+    {
+        var box = button.sceneObject.GetComponent<RectBox>();
+        if (box == null) return false; // nothing to click
+        var rect = box.Rect;
+        CanvasRegistry.Sorted(button.world, reachScratch);
+        var hit = Topmost(reachScratch, rect.center);
+        reachScratch.Clear();
+        ControlOf(hit, out var reached, out _);
+        return reached == button;
+    }
+
     /// <summary>The nearest button or slider on the graphic's object or above it, up to its canvas.</summary>
     internal static void ControlOf(UiGraphic? g, out UiButton? button, out UiSlider? slider)
     {

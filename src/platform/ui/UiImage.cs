@@ -18,6 +18,9 @@ public sealed class UiImage : UiGraphic
     /// <summary>A button's sprite swap; drawn instead of <see cref="texture"/> while set.</summary>
     internal Texture? swapTexture;
 
+    /// <summary>A shared look worn instead of the image's own: its colour replaces the image's, and its texture too when it has one.</summary>
+    public UiMaterial? material;
+
     /// <summary>How much is shown, 0..1 (only with a fill method).</summary>
     public float fillAmount
     {
@@ -25,7 +28,9 @@ public sealed class UiImage : UiGraphic
         set => fill = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    public Texture? DrawnTexture => swapTexture ?? texture;
+    public Texture? DrawnTexture => swapTexture ?? material?.texture ?? texture;
+
+    public override Color DrawColor => material == null ? base.DrawColor : material.color * stateTint;
 
     /// <summary>Where the picture lands inside a rectangle (the whole of it, or the aspect-kept part).</summary>
     public Rect Fit(Rect r)

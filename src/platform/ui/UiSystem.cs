@@ -18,10 +18,10 @@ public sealed class UiSystem : IWorldSystem
     readonly PointerCapture capture = new();
 
     /// <summary>Whether the pointer is over a raycast target of a canvas this frame.</summary>
-    public static bool PointerOverUi { get; private set; }
+    public static bool PointerOverUi { get => Ambient.state.pointerOverUi; private set => Ambient.state.pointerOverUi = value; }
 
     /// <summary>The pointer in UI units of the canvas.</summary>
-    public static Vector2 PointerPosition { get; private set; }
+    public static Vector2 PointerPosition { get => Ambient.state.pointerPosition; private set => Ambient.state.pointerPosition = value; }
 
     /// <summary>The topmost raycast target under the pointer, if any.</summary>
     public UiGraphic? Hovered { get; private set; }

@@ -7,6 +7,8 @@ public static class Palette
 {
     public static readonly Color Ink = Color.FromHex("#1D2B3A");
     public static readonly Color PanelDark = new(0.07f, 0.09f, 0.13f, 0.92f);
+    /// <summary>A modal card: nearly opaque, so what lies behind does not show through its text.</summary>
+    public static readonly Color Card = new(0.08f, 0.1f, 0.15f, 0.98f);
     public static readonly Color PanelSoft = new(0.07f, 0.09f, 0.13f, 0.72f);
     public static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.62f);
     public static readonly Color Header = Color.FromHex("#24344A");

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
-using Quadform.Game.World;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
@@ -8,31 +8,56 @@ using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Models;
-using Quadform.Scenes.Startup;
 using B = Quadform.Scenes.Common.Build;
 
 namespace Quadform.Scenes.Flow;
 
 /// <summary>
-/// The loading screens between the gameplay scene and the start-up scene: a robot jogging on a
-/// belt while a bar fills, then the next scene; Continue skips the wait. Until the main menu and
-/// level selection exist, both lead back to the start-up scene, where the levels are chosen.
+/// The loading screens between the screens of the game: a robot jogging on a belt while the bar
+/// fills, the percentage beside it, and then the next screen. The one before gameplay shows the
+/// tutorial window until it is skipped once.
 /// </summary>
 public static class LoadingScenes
 {
-    public const string MainMenuLoading = FlowKeys.MainMenuLoading;
-    public const string LevelManagerLoading = FlowKeys.LevelManagerLoading;
+    public readonly record struct Screen(string scene, string target, string title, string subtitle, string tip);
 
-    /// <summary>Seconds before a loading screen moves on by itself.</summary>
-    public const float WaitSeconds = 4f;
+    /// <summary>Every loading screen that moves on by itself after the wait.</summary>
+    public static readonly IReadOnlyList<Screen> Timed =
+    [
+        new(FlowKeys.MainMenuLoading, FlowKeys.MainMenu, "MAIN MENU", "Heading back to the hangar",
+            "Tip: each character keeps its colours in every form."),
+        new(FlowKeys.ShopLoading, FlowKeys.CharacterShop, "CHARACTERS", "Rolling out the line-up",
+            "Tip: coins from missions buy new characters."),
+        new(FlowKeys.LevelManagerLoading, FlowKeys.LevelManager, "LEVEL MAP", "Unfolding the map",
+            "Tip: finish with 100 health or more to earn all three stars."),
+        new(FlowKeys.StorytoLevelManagerLoading, FlowKeys.LevelManager, "STORY", "Turning the page",
+            "Tip: each story has twenty levels; the next one to play pulses on the map."),
+    ];
 
-    public static void BuildMainMenuLoading(World world) =>
-        Build("HEADING HOME", "Back to the hangar", "Tip: each character keeps the colours it was built in, in every form.", 0);
+    public static Action<World> Builder(int index) => _ =>
+    {
+        var s = Timed[index];
+        var (top, bar, percent) = Backdrop(s.title, s.subtitle, s.tip, index + 1, LoadingLevel.WaitSeconds - 0.4f);
+        MenuMusic.Build();
+        var loading = top.sceneObject.AddComponent<LoadingLevel>();
+        loading.SceneName = s.target;
+        loading.LoadingImage = bar.sceneObject;
+        loading.loadingTxt = percent;
+    };
 
-    public static void BuildLevelManagerLoading(World world) =>
-        Build("NEXT MISSION", "Back to the hangar to pick a level", "Tip: finish with 100 health or more to earn all three stars.", 1);
+    public static void BuildGameLoading(World world)
+    {
+        var (top, bar, percent) = Backdrop("GET READY", "Loading the mission", "Tip: change form with the buttons on the right, or keys 1 to 4.", 0,
+            loading_handler.WaitSeconds - 0.5f);
+        MenuMusic.Stop();
+        var handler = top.sceneObject.AddComponent<loading_handler>();
+        handler.LoadImage = bar.sceneObject;
+        handler.loading_text = percent;
+        handler.TutorialWindow = TutorialWindow.Build(top, handler.SkipButton);
+    }
 
-    static void Build(string title, string subtitle, string tip, int runner)
+    /// <summary>The belt, the runner and the bar; returns the canvas, the bar's image and the percentage text.</summary>
+    static (Transform top, UiImage bar, UiText percent) Backdrop(string title, string subtitle, string tip, int runner, float fillSeconds)
     {
         Lighting.Apply(new Sky(Color.FromHex("#1F2A44"), Color.FromHex("#3C5A80"), Color.FromHex("#8FA3C0"), 0.55f, 20, 60, -35, 30));
         var cam = B.Empty("Main Camera");
@@ -51,7 +76,6 @@ public static class LoadingScenes
         var entry = Characters.All[runner % Characters.All.Count];
         var robot = RobotModel.Build("Runner", entry.colours);
         robot.transform.Position = new Vector3(0, 0.21f, 0);
-        robot.transform.Rotation = Angles.FromEuler(0, 0, 0);
         var animator = robot.AddComponent<Animator>();
         animator.AddState("Run", RobotClips.Run());
         animator.defaultState = "Run";
@@ -64,26 +88,12 @@ public static class LoadingScenes
         var bar = Ui.Image("LoadingBar", track.transform, UiAnchor.Left, Vector2.Zero, new Vector2(560, 18), Palette.Accent, ShapeTextures.RoundedRect(560, 18, 9));
         bar.fillMethod = UiFillMethod.Horizontal;
         bar.fillAmount = 0;
-        Ui.Text("LoadingTip", top, tip, 22, UiAnchor.BottomLeft, new Vector2(70, -62), new Vector2(760, 40), TextAlign.MiddleLeft, color: Palette.TextSoft);
-
-        var link = top.sceneObject.AddComponent<SceneLink>();
-        link.sceneName = StartupScene.Name;
-        link.onBackKey = true;
-        Ui.Button("ContinueButton", top, "Continue ▶", UiAnchor.BottomRight, new Vector2(-56, -56), new Vector2(240, 66), Palette.Go, link.Go, 28);
-        link.StartRoutine(MoveOn(link, bar));
-    }
-
-    // Fills the bar in real time, so a screen reached from a paused game still moves on.
-    static IEnumerator<Wait> MoveOn(SceneLink link, UiImage bar)
-    {
-        double start = Time.unscaledTime;
-        float t = 0;
-        while (t < 1f)
-        {
-            t = (float)((Time.unscaledTime - start) / WaitSeconds);
-            bar.fillAmount = t;
-            yield return Wait.NextFrame;
-        }
-        link.Go();
+        var fill = track.AddComponent<UiFillAnimation>();
+        fill.target = bar;
+        fill.duration = fillSeconds;
+        var percent = Ui.Text("LoadingPercent", top, "0", 26, UiAnchor.BottomLeft, new Vector2(646, -112), new Vector2(60, 34), TextAlign.MiddleRight, true, Palette.Accent);
+        Ui.Text("LoadingPercentSign", top, "%", 26, UiAnchor.BottomLeft, new Vector2(708, -112), new Vector2(40, 34), TextAlign.MiddleLeft, true, Palette.Accent);
+        Ui.Text("LoadingTip", top, tip, 22, UiAnchor.BottomLeft, new Vector2(70, -62), new Vector2(900, 40), TextAlign.MiddleLeft, color: Palette.TextSoft);
+        return (top, bar, percent);
     }
 }

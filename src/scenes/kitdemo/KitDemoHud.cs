@@ -11,7 +11,7 @@ using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
-using Quadform.Scenes.Startup;
+using Quadform.Game.Flow.Keys;
 
 namespace Quadform.Scenes.KitDemo;
 
@@ -67,7 +67,7 @@ internal static class KitDemoHud
         var fanSwitch = canvas.sceneObject.AddComponent<MotorSwitch>();
         fanSwitch.hinge = fan;
         var back = canvas.sceneObject.AddComponent<SceneLink>();
-        back.sceneName = StartupScene.Name;
+        back.sceneName = FlowKeys.MainMenu;
         back.onBackKey = true;
         for (int i = 0; i < buttons.Length; i++)
         {

@@ -20,7 +20,7 @@ namespace Quadform.Scenes.KitDemo;
 /// </summary>
 public static class KitDemoScene
 {
-    public const string Name = Startup.StartupScene.KitDemoName;
+    public const string Name = Game.Flow.Keys.FlowKeys.KitDemo;
     public const float YardHalf = 30f;
 
     public static readonly RobotColours Hero = new(Color.FromHex("#2F80ED"), Color.FromHex("#F2F2F2"), Color.FromHex("#2B2F36"), Color.FromHex("#F2C94C"));
@@ -29,6 +29,7 @@ public static class KitDemoScene
     public static void Build(World world)
     {
         Lighting.Apply(Sky.Day);
+        Flow.MenuMusic.Stop();
         var yard = Yard();
         var robot = Robot(out var robotCam);
         var car = CarPrefab.Build("Car", Hero, new Vector3(10, 0.6f, 8), Angles.FromEuler(0, -20, 0));

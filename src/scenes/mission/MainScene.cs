@@ -36,7 +36,7 @@ public static class MainScene
         var audio = new MissionAudio();
         Action click = audio.click.Play;
         var controls = MobileControls.Build();
-        FormRig.Build(world, handler.Players, camera, controls);
+        FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
         var hud = MissionHud.Build(handler, click);
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
@@ -62,6 +62,7 @@ public static class MainScene
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
+        B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
     }
 
     /// <summary>The stored level when it is one of the table, otherwise 1.</summary>

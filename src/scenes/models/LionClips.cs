@@ -91,6 +91,15 @@ public static class LionClips
 
     public const string Rest = "Rest";
 
+    /// <summary>The win: the lion rears up on its hind legs, forepaws high, roars, and holds the pose.</summary>
+    public static AnimClip Victory(string name) => new AnimClip(name, 1.6f, WrapMode.ClampForever)
+        .Move("Rig", (0f, Vector3.Zero, Ease.Out), (0.2f, new Vector3(0, -0.2f, 0), Ease.Smooth), (0.55f, new Vector3(0, 0.35f, 0.35f), Ease.Out), (1.6f, new Vector3(0, 0.35f, 0.35f)))
+        .Rotate("Rig", (0f, Vector3.Zero), (0.2f, new Vector3(-6, 0, 0), Ease.Smooth), (0.55f, new Vector3(34, 0, 0), Ease.Out), (1.6f, new Vector3(30, 0, 0)))
+        .Rotate("Rig/Hips/LegFL/Reach", (0f, Vector3.Zero), (0.55f, new Vector3(80, 0, 0), Ease.Out), (1.6f, new Vector3(72, 0, 0)))
+        .Rotate("Rig/Hips/LegFR/Reach", (0f, Vector3.Zero), (0.65f, new Vector3(60, 0, 0), Ease.Out), (1.6f, new Vector3(66, 0, 0)))
+        .Rotate("Rig/Hips/Head/Jaw", (0f, Vector3.Zero), (0.55f, Vector3.Zero), (0.7f, new Vector3(38, 0, 0), Ease.Out), (1.3f, new Vector3(30, 0, 0), Ease.Smooth), (1.6f, Vector3.Zero))
+        .Scale("Rig/Hips/Head/Mane", (0f, Vector3.One), (0.7f, new Vector3(1.25f, 1.25f, 1.25f), Ease.Out), (1.6f, new Vector3(1.1f, 1.1f, 1.1f)));
+
     /// <summary>In the air: forelegs reaching, hind legs trailing.</summary>
     public static AnimClip Hop() => new AnimClip("LionHop", 0.3f, WrapMode.ClampForever)
         .Rotate("Hips/LegFL", (0f, Vector3.Zero), (0.3f, new Vector3(50, 0, 0)))

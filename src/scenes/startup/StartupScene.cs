@@ -1,94 +1,52 @@
 using System.Numerics;
+using Quadform.Game.Flow;
+using Quadform.Game.Flow.Keys;
 using Quadform.Game.World;
-using Quadform.Platform.Anim;
+using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Platform.Input;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
+using Quadform.Scenes.Data;
+using Quadform.Scenes.Shop;
 using B = Quadform.Scenes.Common.Build;
-using Quadform.Scenes.Models;
 
 namespace Quadform.Scenes.Startup;
 
-/// <summary>The first scene of the build: a lit showroom with a robot on a turntable and a colour button.</summary>
+/// <summary>
+/// The first scene of the build: the title over the lit hangar with the first character's four
+/// forms on the turning stand. It starts the ad service, puts the saved settings into effect and
+/// goes on to the main menu when Start (or Enter, or Space) is pressed.
+/// </summary>
 public static class StartupScene
 {
-    public const string Name = "Startup";
-
-    /// <summary>The yard where the kits can be tried; its builder lives beside this one.</summary>
-    public const string KitDemoName = "KitDemo";
-
-    public static readonly Color[] GroundColours =
-    [
-        Color.FromHex("#5B8C5A"), Color.FromHex("#C9A66B"), Color.FromHex("#4F6D9A"), Color.FromHex("#9A4F6D"),
-    ];
-
-    static readonly string[] groundNames = ["Meadow", "Desert", "Harbour", "Dusk"];
+    public const string Name = FlowKeys.StartupScene;
 
     public static void Build(World world)
     {
-        RenderSettings.Reset();
-        RenderSettings.skyColor = Color.FromHex("#6FA8DC");
-        RenderSettings.skyHorizonColor = Color.FromHex("#DCEBF7");
-        RenderSettings.ambientColor = Color.FromHex("#B8C7D9");
-        RenderSettings.ambientIntensity = 0.45f;
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = Color.FromHex("#DCEBF7");
-        RenderSettings.skyGroundColor = Color.FromHex("#DCEBF7"); // beyond the ground's edge the haze goes on
-        RenderSettings.fogStart = 25;
-        RenderSettings.fogEnd = 70;
+        FlowUi.Hangar(new Vector3(0, 3.4f, 10.5f), new Vector3(0, 1.5f, 0));
+        var stand = ShowcaseModels.Turntable(new Vector3(0, 0, 0.5f));
+        ShowcaseModels.Build(Characters.All[0], stand);
 
-        var cam = B.Empty("Main Camera");
-        cam.tag = Camera.MainCameraTag;
-        cam.transform.Position = new Vector3(0, 3.2f, 8.5f);
-        cam.transform.LookAt(new Vector3(0, 1.3f, 0));
-        cam.AddComponent<Camera>().fieldOfView = 50;
+        Flow.MenuMusic.Build();
+        var services = B.Empty("Services");
+        services.AddComponent<StartInitilaze>();
+        services.AddComponent<DesktopSettings>().applyAtStart = true;
+        var chime = services.AddComponent<AudioSource>();
+        chime.clip = ClipSynth.Melody("title chime", Waveform.Triangle, 0.3f, Note.Key(67, 0.14f), Note.Key(72, 0.14f), Note.Key(76, 0.14f), Note.Key(79, 0.6f));
+        services.AddComponent<PlaySound>().Dog_Sound = chime;
 
-        var sun = B.Empty("Sun");
-        sun.transform.Rotation = Angles.FromEuler(-50, 35, 0);
-        sun.AddComponent<Light>().intensity = 1.1f;
+        var top = Canvas.Create("TitleCanvas").transform;
+        Ui.Image("TitleShade", top, UiAnchor.Top, new Vector2(0, 0), new Vector2(1280, 230), new Color(0.05f, 0.07f, 0.11f, 0.55f)).raycastTarget = false;
+        Ui.Caption("Title", top, "QUADFORM", 96, UiAnchor.Top, new Vector2(0, 34), new Vector2(1000, 116), Color.white);
+        Ui.Text("Tagline", top, "ROBOT  ·  CAR  ·  LION  ·  DRONE", 28, UiAnchor.Top, new Vector2(0, 152), new Vector2(900, 40), bold: true, color: Palette.Accent);
 
-        var ground = B.Shape("Ground", null, Vector3.Zero, Mesh.Plane(300, 300), B.Paint(GroundColours[0]), isStatic: true);
-        var stone = B.Paint("#8E9AA6");
-        var crate = B.Paint("#B5733C");
-        B.Shape("Turntable", null, new Vector3(0, 0.1f, 0), Mesh.Cylinder(1.6f, 0.2f, 40), stone, isStatic: true);
-        for (int i = 0; i < 7; i++)
-        {
-            float a = MathF.PI * (0.1f + 0.8f * i / 6f); // an arc behind the turntable
-            var pos = new Vector3(MathF.Cos(a) * 10, 0.6f, -MathF.Sin(a) * 10 - 2);
-            B.Box("Crate" + i, null, pos, new Vector3(1.2f, 1.2f, 1.2f), crate, isStatic: true);
-        }
-        B.Shape("Beacon", null, new Vector3(-4.5f, 0.9f, -2), Mesh.Capsule(0.35f, 1.8f, 20), B.Paint("#E8C547"), isStatic: true);
-        B.Shape("Orb", null, new Vector3(4.2f, 0.7f, -1.5f), Mesh.Sphere(0.7f, 28), B.Paint("#4FB3BF"), isStatic: true);
-
-        var canvas = BuildInterface(ground);
-        StartupMenus.Missions(world, canvas);
-        StartupMenus.Characters(world, canvas, new Vector3(0, 0.2f, 0));
-    }
-
-    static Transform BuildInterface(MeshRenderer ground)
-    {
-        var canvas = Canvas.Create("Canvas");
-        var top = canvas.transform;
-        Ui.Text("Title", top, "QUADFORM", 72, UiAnchor.Top, new Vector2(0, 28), new Vector2(900, 90), bold: true, color: Color.white);
-        Ui.Text("Tagline", top, "Robot · Auto · Löwe · Дрон · Δράκος — ¡Vamos!", 30, UiAnchor.Top, new Vector2(0, 118), new Vector2(1000, 40),
-            color: Color.FromHex("#1D2B3A"));
-
-        var groundName = Ui.Text("GroundName", top, "", 26, UiAnchor.Bottom, new Vector2(0, -124), new Vector2(400, 36), color: Color.white);
-        var button = Ui.FlatButton("ColourButton", top, "Change the ground", UiAnchor.Bottom, new Vector2(0, -44), new Vector2(360, 72),
-            Color.FromHex("#F39C12"), 30);
-        var cycle = button.AddComponent<ColourCycle>();
-        cycle.target = ground;
-        cycle.colours = GroundColours;
-        cycle.names = groundNames;
-        cycle.label = groundName;
-        button.onClick.AddListener(cycle.Next);
-
-        var demo = Ui.FlatButton("KitDemoButton", top, "Try the kits ▶", UiAnchor.BottomRight, new Vector2(-32, -44), new Vector2(260, 72),
-            Color.FromHex("#2F80ED"), 28);
-        var link = demo.AddComponent<SceneLink>();
-        link.sceneName = KitDemoName;
-        demo.onClick.AddListener(link.Go);
-        return top;
+        var link = top.sceneObject.AddComponent<SceneLink>();
+        link.sceneName = FlowKeys.MainMenuLoading;
+        link.keys = [Key.Enter, Key.Space];
+        FlowUi.Button("StartButton", top, "START", UiAnchor.Bottom, new Vector2(0, -78), new Vector2(320, 84), Palette.Go, link.Go, 36);
+        Ui.Text("StartHint", top, "press Enter or click Start", 20, UiAnchor.Bottom, new Vector2(0, -34), new Vector2(500, 30), color: Palette.TextSoft);
+        Ui.Text("Version", top, "v1.0", 16, UiAnchor.BottomRight, new Vector2(-16, -10), new Vector2(120, 24), TextAlign.MiddleRight, color: Palette.TextSoft);
     }
 }

@@ -262,7 +262,7 @@ public class FormChangeTests
     }
 
     [Fact]
-    public void A_drone_to_car_press_during_the_transformation_scene_still_ends_in_the_drone()
+    public void A_drone_to_car_press_during_the_transformation_scene_is_ignored_and_ends_in_the_drone()
     {
         using var s = new FormScene();
         s.Play();
@@ -272,7 +272,7 @@ public class FormChangeTests
         t.Car_Drone();
         s.Step(0.5);
         t.Drone_Car();
-        Assert.True(t.car!.ActiveSelf);
+        Assert.False(t.car!.ActiveSelf);
         s.Step(0.5);
         Assert.True(t.Car_To_Drone!.ActiveSelf);
         Assert.False(t.car.ActiveSelf);

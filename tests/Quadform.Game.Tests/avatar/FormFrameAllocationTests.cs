@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadform.Game.Avatar;
+using Quadform.Testing;
 
 namespace Quadform.Game.Tests.Avatar;
 
@@ -13,8 +14,6 @@ public class FormFrameAllocationTests
         s.t.sceneObject.AddComponent<FormKeys>();
         s.t.Car_To_Drone!.transform.Position = new Vector3(0, 80, 0); // the ceiling puts it back
         s.Step(1);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        s.host.StepFrames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => s.host.StepFrames(120)));
     }
 }

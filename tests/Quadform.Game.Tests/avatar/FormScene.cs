@@ -11,6 +11,7 @@ using Quadform.Platform.Kits.Minimap;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.UI;
 using CoreWorld = Quadform.Platform.Core.World;
+using Quadform.Testing;
 
 namespace Quadform.Game.Tests.Avatar;
 
@@ -22,16 +23,16 @@ public sealed class FormScene : IDisposable
 {
     public const int Characters = 3;
     public readonly HeadlessHost host;
-    readonly string path;
+    readonly TestHost harness;
     public Transformation t = null!;
 
     public FormScene()
     {
-        path = Path.Combine(Path.GetTempPath(), $"quadform-forms-{Guid.NewGuid():N}.db");
         var scenes = new SceneList()
             .Add("Start", _ => new SceneObject("Start marker"))
             .Add(FlowKeys.MainScene, _ => Build());
-        host = new HeadlessHost(scenes, path);
+        harness = new TestHost(TestOptions.Game, scenes);
+        host = harness.host;
         Transformation.vehicleNumber = -1;
         Transformation.player_number = -1;
     }
@@ -162,7 +163,6 @@ public sealed class FormScene : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
-        try { File.Delete(path); } catch (IOException) { }
+        harness.Dispose();
     }
 }

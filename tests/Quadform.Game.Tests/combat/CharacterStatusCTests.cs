@@ -5,12 +5,13 @@ using Quadform.Game.Tests.Flow;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using CoreWorld = Quadform.Platform.Core.World;
+using Quadform.Testing;
 
 namespace Quadform.Game.Tests.Combat;
 
 public class CharacterStatusCTests : IDisposable
 {
-    readonly CoreWorld world = new(new SceneList());
+    readonly CoreWorld world = new TestHost().world;
 
     public CharacterStatusCTests() => MissionScene.ResetStatics();
 
@@ -186,6 +187,21 @@ public class CharacterStatusCTests : IDisposable
         world.Frame(1 / 60f);
         Assert.True(s.sceneObject.IsDestroyed);
         Assert.Single(world.Objects, o => o.name == "Sparks");
+    }
+
+    [Fact]
+    public void A_listener_to_an_enemy_death_already_sees_it_counted()
+    {
+        var seen = new List<int>();
+        void Read() => seen.Add(GameHandler.NOK);
+        CharacterStatusC.EnemyDied += Read;
+        try
+        {
+            Character().OnDamage(1000, 0);
+            Character().Death();
+        }
+        finally { CharacterStatusC.EnemyDied -= Read; }
+        Assert.Equal([1, 2], seen);
     }
 
     public sealed class MessageProbe : Component

@@ -10,7 +10,7 @@ namespace Quadform.Game.Tests.Flow;
 public class DeathIconTests
 {
     [Fact]
-    public void A_nearly_dead_character_leaves_icon_copies_until_the_template_is_gone_two_seconds_later()
+    public void A_nearly_dead_character_leaves_one_icon_that_goes_with_the_template_two_seconds_later()
     {
         using var m = new MissionScene();
         m.host.LoadScene(MissionScene.StartName);
@@ -23,23 +23,23 @@ public class DeathIconTests
         icon.deathvoice = character.AddComponent<AudioSource>();
         icon.deathvoice.clip = ClipSynth.Click(seconds: 0.5f);
 
-        int Copies() => m.World.Objects.Count(o => o.name == "Skull" && o != template);
+        int Copies() => m.World.Objects.Count(o => o.name == "Skull" && o != template && !o.IsDestroyed);
         m.host.Step(0.5);
         Assert.Equal(0, Copies());
 
-        status.health = 2;
+        status.health = 2; // lingering near death, frame after frame
         m.host.StepFrames(1);
         Assert.Equal(1, Copies());
         Assert.Equal(new Vector3(3, 0, 4), m.World.Objects.First(o => o.name == "Skull" && o != template).transform.Position);
         Assert.True(icon.deathvoice.isPlaying);
         m.host.StepFrames(59);
-        Assert.Equal(60, Copies());
+        Assert.Equal(1, Copies());
         m.host.Step(1.1);
         Assert.True(template.IsDestroyed);
-        int left = Copies();
-        Assert.InRange(left, 119, 122);
+        Assert.Equal(0, Copies());
+        status.health = 0;
         m.host.Step(1);
-        Assert.Equal(left, Copies()); // copies stay; none are added once the template is gone
+        Assert.Equal(0, Copies());
     }
 
     [Fact]

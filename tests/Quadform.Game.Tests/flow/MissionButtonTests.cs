@@ -11,6 +11,7 @@ public class MissionButtonTests
     [InlineData("Home", FlowKeys.MainMenuLoading, 1f)]
     [InlineData("Restart", FlowKeys.MainScene, 1f)]
     [InlineData("Next", FlowKeys.LevelManagerLoading, GameHandler.PausedTimeScale)]
+    [InlineData("Rate", FlowKeys.MainMenuLoading, 1f)] // the pause panel offers it too
     public void Leaving_a_paused_mission_resets_the_time_scale_except_through_next(string button, string scene, float scale)
     {
         using var m = new MissionScene();

@@ -183,4 +183,73 @@ public class MissionDecisionTests
         Assert.False(m.Shown("InstructionPanel"));
         Assert.True(m.Shown("MobileInput"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_count_that_steps_past_the_target_in_one_frame_completes_once_and_before_the_loss(bool playerDiesToo)
+    {
+        using var m = new MissionScene { target = 2, enemiesPerLevel = 4 };
+        m.Play(level: 1);
+        var enemies = m.EnemiesOfLevel(1).ToList();
+        MissionScene.Kill(enemies[0]);
+        m.host.StepFrames(1);
+        Assert.False(GameHandler.condition_checker);
+
+        // One blast takes two more: the count goes from 1 to 3 within the frame.
+        MissionScene.Kill(enemies[1]);
+        MissionScene.Kill(enemies[2]);
+        if (playerDiesToo) MissionScene.Kill(m.PlayerStatus);
+        m.host.StepFrames(1);
+        Assert.Equal(3, GameHandler.NOK);
+        Assert.True(GameHandler.condition_checker);
+        Assert.True(m.Shown("Mc_P"));
+        Assert.False(m.Shown("MF_Text"));
+        Assert.Equal(1, m.Settings.GetInt("Level1"));
+
+        MissionScene.Kill(enemies[3]);
+        m.host.Step(7);
+        Assert.True(m.Shown("MC_Canvas"));
+        Assert.False(m.Shown("MF_Canvas"));
+        Assert.Equal(400, m.Settings.GetInt(FlowKeys.Score));
+    }
+
+    [Fact]
+    public void Each_mission_starts_with_no_stars_so_an_unrated_completion_shows_none_of_the_last_ones()
+    {
+        using var m = new MissionScene { target = 0 };
+        m.Play(level: 1);
+        Assert.Equal(3, GameHandler.starsnumber);
+
+        m.playerHealth = -5; // cannot be rated
+        m.handler.Restart();
+        m.host.StepFrames(2);
+        Assert.True(GameHandler.condition_checker);
+        Assert.Equal(0, GameHandler.starsnumber);
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Restart")]
+    [InlineData("HomeAfterThePanel")]
+    public void The_coins_of_a_won_mission_are_paid_once_even_when_it_is_left_during_the_victory_wait(string leave)
+    {
+        using var m = new MissionScene { target = 3, enemiesPerLevel = 3 };
+        m.Settings.SetInt(FlowKeys.Score, 40);
+        m.Play(level: 2);
+        foreach (var e in m.EnemiesOfLevel(2)) MissionScene.Kill(e);
+        m.host.StepFrames(1);
+        Assert.True(GameHandler.condition_checker);
+        m.host.Step(leave == "HomeAfterThePanel" ? 5.2 : 1);
+        m.handler.Pause();
+        if (leave == "Restart") m.handler.Restart();
+        else m.handler.Home();
+        m.host.StepFrames(2);
+        Assert.Equal(340, m.Settings.GetInt(FlowKeys.Score));
+        Assert.Equal(3, m.Settings.GetInt("Stars2"));
+        Assert.Equal(1, m.Settings.GetInt("Level2"));
+        if (leave == "Restart") Assert.Equal("340", m.handler.Score!.text);
+        m.host.Step(6);
+        Assert.Equal(340, m.Settings.GetInt(FlowKeys.Score));
+    }
 }

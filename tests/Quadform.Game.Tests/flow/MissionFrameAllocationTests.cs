@@ -1,3 +1,5 @@
+using Quadform.Testing;
+
 namespace Quadform.Game.Tests.Flow;
 
 public class MissionFrameAllocationTests
@@ -9,9 +11,7 @@ public class MissionFrameAllocationTests
         m.Play(level: 3);
         MissionScene.Kill(m.EnemiesOfLevel(3).First());
         m.host.Step(3); // past the kill feedback, so only steady frames remain
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        m.host.StepFrames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => m.host.StepFrames(120)));
         Assert.Equal("1", m.handler.Ambulanscounter!.text);
     }
 }

@@ -8,6 +8,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.UI;
 using CoreWorld = Quadform.Platform.Core.World;
+using Quadform.Testing;
 
 namespace Quadform.Game.Tests.Flow;
 
@@ -20,7 +21,7 @@ public sealed class MissionScene : IDisposable
     public const string StartName = "Start";
 
     public readonly HeadlessHost host;
-    readonly string path;
+    readonly TestHost harness;
 
     // What the next build of the gameplay scene looks like.
     public int levels = 3;
@@ -34,13 +35,13 @@ public sealed class MissionScene : IDisposable
 
     public MissionScene()
     {
-        path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), $"quadform-mission-{Guid.NewGuid():N}.db");
         var scenes = new SceneList()
             .Add(StartName, _ => new SceneObject("Start marker"))
             .Add(FlowKeys.MainMenuLoading, _ => new SceneObject("Menu marker"))
             .Add(FlowKeys.LevelManagerLoading, _ => new SceneObject("Levels marker"))
             .Add(FlowKeys.MainScene, Build);
-        host = new HeadlessHost(scenes, path);
+        harness = new TestHost(TestOptions.Game, scenes);
+        host = harness.host;
         ResetStatics();
     }
 
@@ -154,10 +155,7 @@ public sealed class MissionScene : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
-        Time.timeScale = 1f;
+        harness.Dispose();
         ResetStatics();
-        foreach (var f in new[] { path, path + "-wal", path + "-shm" })
-            if (File.Exists(f)) File.Delete(f);
     }
 }

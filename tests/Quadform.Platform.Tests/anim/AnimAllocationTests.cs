@@ -3,6 +3,7 @@ using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Tests.Core;
 using static Quadform.Platform.Tests.Anim.Robot;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Anim;
 
@@ -93,9 +94,7 @@ public class AnimAllocationTests
         var before = new Quaternion[watched.Count];
         for (int i = 0; i < watched.Count; i++) before[i] = watched[i].LocalRotation;
         foreach (var d in drivers) d.switches = 0;
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        t.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+        long allocated = Allocations.During(() => t.Frames(300));
         Assert.Equal(0, allocated);
         for (int i = 0; i < watched.Count; i++) Assert.NotEqual(before[i], watched[i].LocalRotation);
         foreach (var d in drivers) Assert.True(d.switches >= 10, $"only {d.switches} state changes");

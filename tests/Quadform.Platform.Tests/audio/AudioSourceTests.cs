@@ -1,5 +1,6 @@
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Audio;
 
@@ -7,7 +8,7 @@ namespace Quadform.Platform.Tests.Audio;
 public class AudioSourceTests
 {
     const float Dt = 1 / 60f;
-    readonly World world = new(new SceneList());
+    readonly World world = new TestHost().world;
     readonly SceneObject obj;
     readonly AudioSource src;
 
@@ -258,14 +259,6 @@ public class AudioSourceTests
             src.Stop();
         }
         Round();
-        // Two windows: a one-time lazy set-up elsewhere in the process can land in one, a real per-play cost lands in both.
-        long Window()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 200; i++) Round();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        long first = Window(), second = Window();
-        Assert.Equal(0, Math.Min(first, second));
+        Assert.Equal(0, Allocations.LeastOfTwo(() => { for (int i = 0; i < 200; i++) Round(); }));
     }
 }

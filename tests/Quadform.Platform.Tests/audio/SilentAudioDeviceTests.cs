@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Audio;
 
@@ -31,7 +32,7 @@ public partial class SilentAudioDeviceTests
     public void Plays_loops_and_overlapping_one_shots_on_a_real_device_and_recovers_after_close()
     {
         PointAlsaAtNullOutput();
-        var world = new World(new SceneList());
+        var world = new TestHost().world;
         var engine = ClipSynth.EngineLoop();
         var shot = ClipSynth.Shot();
         var speaker = new SceneObject("speaker");
@@ -63,10 +64,8 @@ public partial class SilentAudioDeviceTests
             Assert.Equal(ClipSound.MaxOneShotVoices, shot.sound.OneShotVoiceCount);
 
             // steady state: streaming the loop, one-shots on pooled voices, volume and pitch changes
-            // Two windows: a one-time lazy set-up elsewhere in the process can land in one, a real per-frame cost lands in both.
-            long Window()
+            Assert.Equal(0, Allocations.LeastOfTwo(() =>
             {
-                long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < 120; i++)
                 {
                     loopSrc.PlayOneShot(shot, 0.5f);
@@ -75,10 +74,7 @@ public partial class SilentAudioDeviceTests
                     if (i % 30 == 0) shotSrc.Play();
                     world.Frame(Dt);
                 }
-                return GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            long first = Window(), second = Window();
-            Assert.Equal(0, Math.Min(first, second));
+            }));
 
             // timing is the same as without a device
             Assert.True(loopSrc.isPlaying);
@@ -129,7 +125,7 @@ public partial class SilentAudioDeviceTests
         AudioDevice.reportedMissing = false;
         try
         {
-            var world = new World(new SceneList());
+            var world = new TestHost().world;
             Assert.False(AudioDevice.Open());
             Assert.False(AudioDevice.Open());
             Assert.False(AudioDevice.Available);

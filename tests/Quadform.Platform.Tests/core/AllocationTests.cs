@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadform.Platform.Core;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Core;
 
@@ -33,10 +34,8 @@ public class AllocationTests
             o.AddComponent<Spinner>();
             new SceneObject("part", o.transform);
         }
-        t.Frames(120); // warm up: starts, list growth, JIT
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        t.Frames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // warm up: starts, list growth, JIT
+        long allocated = Allocations.OfFrames(() => t.Frames(), warmUp: 120, measured: 600);
         Assert.Equal(0, allocated);
         Assert.NotNull(t.world.FindWithTag("Enemy"));
     }

@@ -199,6 +199,7 @@ public class LifecycleTests
     {
         var t = new TestWorld();
         using var log = new LogCapture();
+        using var expected = t.ExpectErrors("boom", atLeast: 2);
         var journal = new List<string>();
         var bad = new SceneObject("bad").AddComponent<Recorder>();
         bad.onFrame = _ => throw new InvalidOperationException("boom");

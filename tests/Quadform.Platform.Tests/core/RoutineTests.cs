@@ -115,6 +115,7 @@ public class RoutineTests
         Assert.Equal(new[] { "done" }, r.steps);
 
         using var log = new LogCapture();
+        using var expected = t.ExpectErrors("oops");
         var bad = r.StartRoutine(Throws());
         t.Frames(2);
         Assert.False(bad!.IsRunning);

@@ -1,4 +1,5 @@
 using Quadform.Platform.Core;
+using Quadform.Platform.Host;
 
 namespace Quadform.Platform.Tests.Core;
 
@@ -49,6 +50,7 @@ public class SceneTests
         var t = new TestWorld(Scenes());
         t.world.LoadScene("Menu"); t.world.ApplyPendingLoad();
         using var log = new LogCapture();
+        using var expected = t.ExpectErrors("not in the scene list");
         bool ok = name != null ? t.world.LoadScene(name) : t.world.LoadScene(index);
         t.Frames(2);
         Assert.False(ok);
@@ -58,13 +60,26 @@ public class SceneTests
     }
 
     [Fact]
-    public void A_builder_that_throws_is_logged_and_leaves_what_it_built()
+    public void A_builder_that_throws_fails_the_load_and_takes_down_what_it_built()
     {
-        var scenes = new SceneList().Add("Broken", w => { new SceneObject("Half"); throw new InvalidOperationException("bad data"); });
+        var scenes = new SceneList()
+            .Add("Menu", _ => new SceneObject("MenuThing"))
+            .Add("Broken", w => { new SceneObject("Half"); throw new InvalidOperationException("bad data"); });
         var t = new TestWorld(scenes);
-        using var log = new LogCapture();
-        t.world.LoadScene("Broken"); t.Frames(1);
-        Assert.NotNull(t.world.Find("Half"));
-        Assert.Contains(log.Lines, l => l.Contains("bad data"));
+        t.LoadScene("Menu");
+
+        // In a test the failed build stops the test at once ...
+        var failure = Assert.Throws<UnexpectedErrorException>(() => t.LoadScene("Broken"));
+        Assert.Contains("bad data", failure.Message);
+        Assert.Contains("building scene \"Broken\" failed", failure.Message);
+
+        // ... and in play it leaves an empty scene rather than half of one.
+        using (t.ExpectErrors("bad data")) Assert.False(t.LoadScene("Broken"));
+        Assert.True(t.world.LastLoadFailed);
+        Assert.Null(t.world.FindIncludingInactive("Half"));
+        Assert.Null(t.world.FindIncludingInactive("MenuThing"));
+        t.Frames(2);
+        Assert.True(t.LoadScene("Menu"));
+        Assert.False(t.world.LastLoadFailed);
     }
 }

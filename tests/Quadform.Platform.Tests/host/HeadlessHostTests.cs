@@ -58,7 +58,7 @@ public class HeadlessHostTests : IDisposable
             Assert.True(host.Press("PlayButton"));
             Assert.Equal(new[] { "https://example.org/store" }, host.OpenedUrls); // other schemes are refused
             Assert.Contains(host.LogLines, l => l.Contains("file:///etc/passwd"));
-            Assert.False(host.LoadScene("Nowhere"));
+            using (host.ExpectErrors("not in the scene list")) Assert.False(host.LoadScene("Nowhere"));
             Assert.Equal("Menu", host.ActiveSceneName);
         }
         using (var again = new HeadlessHost(Scenes(), path))

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Nav;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Nav;
 
@@ -16,7 +17,6 @@ public class NavAgentTests
         agent.speed = 4;
         agent.destination = new Vector3(8, 0, 3);
         float took = s.WalkUntil(agent, 0.05f, 10);
-        Assert.Empty(s.errors);
         Assert.True(NavScene.Flat(agent.transform.Position - agent.destination) <= 0.05f, $"ended at {agent.transform.Position}");
         Assert.InRange(took, 16.3f / 4, 16.3f / 4 + 1.5f); // straight line (16.3 m) at about full speed
         Assert.Equal(NavPathStatus.Complete, agent.pathStatus);
@@ -117,14 +117,15 @@ public class NavAgentTests
         walker.repathInterval = plain.repathInterval = 0.1f; // plan over and over while measured
         walker.destination = plain.destination = new Vector3(9, 0, 9);
         s.Frames(30); // grid built, first paths, warm-up
-        long simBefore = s.physics!.SimulationAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++)
+        var physics = s.physics!;
+        long allocated = Allocations.During(() =>
         {
-            if (i % 20 == 0) walker.destination = new Vector3(9, 0, 9 - i * 0.05f); // moved far enough to plan anew
-            s.Frames(1);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before - (s.physics.SimulationAllocatedBytes - simBefore);
+            for (int i = 0; i < 200; i++)
+            {
+                if (i % 20 == 0) walker.destination = new Vector3(9, 0, 9 - i * 0.05f); // moved far enough to plan anew
+                s.Frames(1);
+            }
+        }, () => physics.SimulationAllocatedBytes);
         Assert.Equal(0, allocated);
         Assert.True(walker.velocity.Length() > 1 && plain.velocity.Length() > 1, "both should still be walking");
     }

@@ -2,39 +2,21 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Nav;
 using Quadform.Platform.Physics;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Nav;
 
 /// <summary>A headless world with physics and a 40 m floor whose top is at y = 0, stepped one fixed step per frame.</summary>
-internal sealed class NavScene : IDisposable
+internal sealed class NavScene : TestHost
 {
     public const float Dt = Time.fixedDeltaTime;
-    public readonly World world;
-    public readonly PhysicsWorld? physics;
-    public readonly List<string> errors = new();
 
-    public NavScene(bool withPhysics = true, bool floor = true)
+    public NavScene(bool withPhysics = true, bool floor = true) : base(new TestOptions { physics = withPhysics, frameTime = Dt })
     {
-        Log.echoToConsole = false;
-        world = new World(new SceneList().Add("Empty", _ => { }));
-        Log.LineWritten += Note;
-        if (!withPhysics) return;
-        physics = new PhysicsWorld();
-        world.AddSystem(physics);
-        if (floor) Block("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        if (withPhysics && floor) Block("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
     }
 
-    // Faulty components are logged, not thrown; the tests want to know.
-    void Note(string line)
-    {
-        if (line.Contains("ERROR", StringComparison.Ordinal)) errors.Add(line);
-    }
-
-    public void Dispose()
-    {
-        Log.LineWritten -= Note;
-        world.Shutdown();
-    }
+    public PhysicsWorld? physics => host.Physics;
 
     public NavGrid Grid => NavGrid.Of(world);
 
@@ -60,18 +42,13 @@ internal sealed class NavScene : IDisposable
         return o.AddComponent<NavAgent>();
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) world.Frame(Dt);
-    }
-
     /// <summary>Steps until the agent is within the distance of its destination or the time runs out; returns the seconds taken.</summary>
     public float WalkUntil(NavAgent agent, float within, float maxSeconds, Action<Vector3>? eachFrame = null)
     {
         float t = 0;
         while (t < maxSeconds)
         {
-            world.Frame(Dt);
+            Frames();
             t += Dt;
             eachFrame?.Invoke(agent.transform.Position);
             if (!agent.pathPending && Flat(agent.transform.Position - agent.destination) <= within) break;

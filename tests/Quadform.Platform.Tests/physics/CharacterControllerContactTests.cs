@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Physics;
 
@@ -170,10 +171,7 @@ public class CharacterControllerContactTests
         var t = cc.transform;
         int grounded = Walk(s, cc, new Vector3(0, 0, -3), 20);
         // Casts that start touching both walls every step, and still nothing is allocated.
-        long simBefore = s.physics.SimulationAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        grounded += Walk(s, cc, new Vector3(0, 0, -3), 30);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before - (s.physics.SimulationAllocatedBytes - simBefore));
+        Assert.Equal(0, Allocations.During(() => grounded += Walk(s, cc, new Vector3(0, 0, -3), 30), () => s.physics.SimulationAllocatedBytes));
         Assert.InRange(t.Position.Z, -3.01f, -2.95f);
         Assert.Equal(50, grounded);
         Assert.InRange(t.Position.X, -2 * cc.skinWidth, 2 * cc.skinWidth);

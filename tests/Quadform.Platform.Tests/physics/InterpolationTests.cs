@@ -5,6 +5,7 @@ using Quadform.Platform.Physics;
 namespace Quadform.Platform.Tests.Physics;
 
 using Physics = Quadform.Platform.Physics.Physics;
+using Quadform.Testing;
 
 public class InterpolationTests
 {
@@ -247,11 +248,6 @@ public class InterpolationTests
             var rb = Mover("b" + i, new Vector3(i % 10 * 3, i / 10 * 3, 0), new Vector3(0.5f + i * 0.01f, 0, -0.3f), true, new Vector3(0, 1 + i * 0.02f, 0.5f));
             new SceneObject("part", rb.transform).transform.LocalPosition = Vector3.UnitX;
         }
-        for (int i = 0; i < 120; i++) s.world.Frame(Frame60);
-        long simBefore = s.physics.SimulationAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) s.world.Frame(Frame60);
-        long total = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, total - (s.physics.SimulationAllocatedBytes - simBefore));
+        Assert.Equal(0, Allocations.OfFrames(() => s.world.Frame(Frame60), 120, 600, () => s.physics.SimulationAllocatedBytes));
     }
 }

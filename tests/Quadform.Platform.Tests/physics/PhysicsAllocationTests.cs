@@ -1,4 +1,5 @@
 using Xunit.Abstractions;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Physics;
 
@@ -18,9 +19,7 @@ public class PhysicsAllocationTests(ITestOutputHelper output)
         s.Steps(300); // warm up: bodies built, lists grown, code compiled
         long simBefore = s.physics.SimulationAllocatedBytes;
         long filterBefore = s.physics.FilterAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        s.Steps(500);
-        long total = GC.GetAllocatedBytesForCurrentThread() - before;
+        long total = Allocations.During(() => s.Steps(500));
         long sim = s.physics.SimulationAllocatedBytes - simBefore;
         Assert.Equal(0, s.physics.FilterAllocatedBytes - filterBefore);
         output.WriteLine($"500 steps: {total} bytes in all, {sim} inside the simulation library, {s.physics.TriggerPairCount} trigger pairs inside");

@@ -1,28 +1,19 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Physics;
 
 /// <summary>A fresh headless world with physics, stepped in frames of exactly one fixed step.</summary>
-internal sealed class PhysicsScene
+internal sealed class PhysicsScene : TestHost
 {
     public const float Step = Time.fixedDeltaTime;
-    public readonly World world;
     public readonly PhysicsWorld physics;
 
-    public PhysicsScene()
-    {
-        Log.echoToConsole = false;
-        world = new World(new SceneList().Add("Empty", _ => { }));
-        physics = new PhysicsWorld();
-        world.AddSystem(physics);
-    }
+    public PhysicsScene() : base(new TestOptions { physics = true, frameTime = Step }) => physics = Physics;
 
-    public void Steps(int n = 1)
-    {
-        for (int i = 0; i < n; i++) world.Frame(Step);
-    }
+    public void Steps(int n = 1) => Frames(n);
 
     public static SceneObject Box(string name, Vector3 position, Vector3 size, bool dynamic = false, bool trigger = false, float mass = 1)
     {

@@ -5,6 +5,7 @@ using Quadform.Platform.Physics;
 namespace Quadform.Platform.Tests.Physics;
 
 using Physics = Quadform.Platform.Physics.Physics;
+using Quadform.Testing;
 
 public class QueryTests
 {
@@ -100,8 +101,7 @@ public class QueryTests
     [Fact]
     public void Without_a_physics_system_queries_find_nothing()
     {
-        Log.echoToConsole = false;
-        _ = new World(new SceneList().Add("Empty", _ => { }));
+        using var host = new TestHost();
         new SceneObject("box").AddComponent<BoxCollider>();
         Assert.False(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, 10, out _));
         Assert.Equal(0, Physics.OverlapSphere(Vector3.Zero, 3, new List<Collider>()));

@@ -5,6 +5,7 @@ using Quadform.Platform.Physics;
 namespace Quadform.Platform.Tests.Physics;
 
 using Physics = Quadform.Platform.Physics.Physics;
+using Quadform.Testing;
 
 public class RigidbodyTests
 {
@@ -205,8 +206,7 @@ public class RigidbodyTests
     [Fact]
     public void Components_made_before_the_physics_system_was_added_are_simulated()
     {
-        Log.echoToConsole = false;
-        var world = new World(new SceneList().Add("Empty", _ => { }));
+        var world = new TestHost().world;
         PhysicsScene.Ground();
         var crate = PhysicsScene.Box("crate", new Vector3(0, 3, 0), Vector3.One, dynamic: true);
         var physics = new PhysicsWorld();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadform.Platform.Render;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Render;
 
@@ -219,14 +220,15 @@ public class FrameListsTests
         var lists = new FrameLists();
         var order = new List<Camera>();
         for (int i = 0; i < 3; i++) { t.Registry.Refresh(); CameraOrder.Select(t.Registry.cameras, order); lists.Build(t.Registry, cam, 1.7f); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        Assert.Equal(0, Allocations.During(() =>
         {
-            t.Registry.Refresh();
-            CameraOrder.Select(t.Registry.cameras, order);
-            lists.Build(t.Registry, cam, 1.7f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 20; i++)
+            {
+                t.Registry.Refresh();
+                CameraOrder.Select(t.Registry.cameras, order);
+                lists.Build(t.Registry, cam, 1.7f);
+            }
+        }));
         Assert.True(lists.transparentCount > 0 && lists.opaque.Count > 0 && lists.staticMeshes.Count > 0);
     }
 

@@ -1,13 +1,13 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Render;
 
 /// <summary>A fresh headless world with helpers to place cameras and renderers.</summary>
-internal sealed class RenderTestWorld
+internal sealed class RenderTestWorld() : TestHost
 {
-    internal readonly World world = new(new SceneList());
 
     internal RenderRegistry Registry => RenderRegistry.Of(world);
 

@@ -7,8 +7,9 @@ public sealed class VirtualDisplayFixture : IDisposable
 {
     internal readonly WindowVirtualDisplay display = WindowVirtualDisplay.Ensure();
 
-    public bool Available => display.Display != null;
-    public string SkipReason => $"window tests skipped: {display.Problem}";
+    /// <summary>Fails the calling test when no display could be had: the test script provides Xvfb, so a missing one is a set-up fault.</summary>
+    public void Require() =>
+        Assert.True(display.Display != null, $"no display for the window tests: {display.Problem} (./test.sh installs Xvfb)");
 
     public void Dispose() => display.Dispose();
 }

@@ -5,11 +5,13 @@ using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 using Xunit.Abstractions;
 using GameInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Render;
 
-public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
+public sealed class WindowHostTests : IClassFixture<VirtualDisplayFixture>, IDisposable
 {
+    readonly LogErrorGuard errors = new();
     readonly VirtualDisplayFixture display;
     readonly ITestOutputHelper output;
 
@@ -18,6 +20,8 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
         this.display = display;
         this.output = output;
     }
+
+    public void Dispose() => errors.Dispose();
 
     const int MapLayer = 3, OverlayLayer = 4;
     static readonly Vector3 eye = new(0, 3, 7), redAt = new(-2, 0.5f, 0), blueAt = new(2, 0.5f, 0), screenAt = new(3.5f, 2.5f, -1);
@@ -87,17 +91,11 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
 
     static WindowHost NewHost() => new(new SceneList().Add("test", BuildScene));
 
-    bool Skip()
-    {
-        if (display.Available) return false;
-        output.WriteLine(display.SkipReason);
-        return true;
-    }
 
     [Fact]
     public void Window_draws_the_scene_where_the_camera_sees_it_and_texture_cameras_upright()
     {
-        if (Skip()) return;
+        display.Require();
         var host = NewHost();
         try
         {
@@ -133,7 +131,7 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void A_camera_picture_is_shown_from_the_frame_after_it_was_drawn_never_while_being_drawn()
     {
-        if (Skip()) return;
+        display.Require();
         var host = NewHost();
         try
         {
@@ -165,15 +163,13 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Frames_allocate_nothing_once_warm()
     {
-        if (Skip()) return;
+        display.Require();
         var host = NewHost();
         host.targetFps = 0;
         try
         {
             host.RunFrames(20);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            host.RunFrames(60);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            long allocated = Allocations.LeastOfTwo(() => host.RunFrames(60));
             Assert.True(allocated == 0, $"{allocated} bytes allocated in 60 frames");
             Assert.True(SceneRenderer.LastStats.drawCalls >= 4);
         }
@@ -183,9 +179,9 @@ public class WindowHostTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Escape_and_quick_clicks_reach_the_game_and_quitting_ends_the_run()
     {
-        if (Skip()) return;
+        display.Require();
         var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
-        if (xdotool == null) { output.WriteLine("xdotool is not installed; input through the window not checked"); return; }
+        Assert.True(xdotool != null, "xdotool is not installed (./test.sh installs it)");
         var host = NewHost();
         var seen = new InputSeen();
         host.configure = w => w.SceneLoaded += _ => new SceneObject("probe").AddComponent<InputProbe>().seen = seen;

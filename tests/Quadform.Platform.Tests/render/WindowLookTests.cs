@@ -3,12 +3,14 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 using Xunit.Abstractions;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Render;
 
 /// <summary>Textures, fog and unlit surfaces as they come out on the screen.</summary>
-public class WindowLookTests : IClassFixture<VirtualDisplayFixture>
+public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDisposable
 {
+    readonly LogErrorGuard errors = new();
     readonly VirtualDisplayFixture display;
     readonly ITestOutputHelper output;
 
@@ -17,6 +19,8 @@ public class WindowLookTests : IClassFixture<VirtualDisplayFixture>
         this.display = display;
         this.output = output;
     }
+
+    public void Dispose() => errors.Dispose();
 
     static readonly Vector3 eye = new(0, 1, 6), near = new(0, 1, 0), far = new(22, 1, -70);
     static readonly Vector3 glassAt = near + new Vector3(-0.5f, -0.5f, 1.5f);
@@ -59,7 +63,7 @@ public class WindowLookTests : IClassFixture<VirtualDisplayFixture>
     [Fact]
     public void Textures_show_the_right_way_round_glass_blends_and_fog_covers_far_objects()
     {
-        if (!display.Available) { output.WriteLine(display.SkipReason); return; }
+        display.Require();
         var host = new WindowHost(new SceneList().Add("look", BuildScene));
         try
         {

@@ -1,3 +1,4 @@
+using Quadform.Testing;
 using System.Diagnostics;
 using Quadform.Platform.Storage;
 
@@ -8,7 +9,7 @@ public class StoredSettingsDurabilityTests
     [Fact]
     public async Task AWriteSurvivesTheProcessBeingKilledRightAfterIt()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempSettings();
         using var child = StartProbe(folder);
         string? line;
         try
@@ -30,13 +31,13 @@ public class StoredSettingsDurabilityTests
         Assert.True(line == "written", "the probe never reported its write: " + await child.StandardError.ReadToEndAsync());
         Assert.Equal(137, child.ExitCode);
 
-        using var settings = new StoredSettings(folder.Store);
+        using var settings = new StoredSettings(folder.Path);
         Assert.Equal(1234, settings.GetInt("probe.int"));
         Assert.Equal(0.75f, settings.GetFloat("probe.float", 0f));
     }
 
     /// <summary>Runs this test assembly as a program with its startup hook doing the write (see <see cref="StartupHook"/>).</summary>
-    static Process StartProbe(TempFolder folder)
+    static Process StartProbe(TempSettings folder)
     {
         var assembly = typeof(StoredSettingsDurabilityTests).Assembly.Location;
         var start = new ProcessStartInfo(DotnetHost(), ["exec", assembly])
@@ -46,9 +47,9 @@ public class StoredSettingsDurabilityTests
             UseShellExecute = false,
         };
         start.Environment["DOTNET_STARTUP_HOOKS"] = assembly;
-        start.Environment[StartupHook.StoreVariable] = folder.Store;
+        start.Environment[StartupHook.StoreVariable] = folder.Path;
         // The probe's own log goes to the test's folder, not the user's.
-        start.Environment["XDG_STATE_HOME"] = folder.Path;
+        start.Environment["XDG_STATE_HOME"] = folder.Folder;
         return Process.Start(start) ?? throw new InvalidOperationException("could not start the probe");
     }
 

@@ -1,3 +1,4 @@
+using Quadform.Testing;
 using Microsoft.Data.Sqlite;
 using Quadform.Platform.Storage;
 
@@ -17,49 +18,49 @@ public class StoredSettingsRecoveryTests
     [InlineData(Damage.TableWithoutKey)]
     public void AnUnreadableFileIsMovedAsideAndAFreshStoreIsUsed(Damage damage)
     {
-        using var folder = new TempFolder();
-        Spoil(folder.Store, damage);
-        var original = File.ReadAllBytes(folder.Store);
+        using var folder = new TempSettings();
+        Spoil(folder.Path, damage);
+        var original = File.ReadAllBytes(folder.Path);
 
         using var log = new LogCapture();
-        using (var settings = new StoredSettings(folder.Store))
+        using (var settings = new StoredSettings(folder.Path))
         {
-            var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.db.broken-*"));
+            var aside = Assert.Single(Directory.GetFiles(folder.Folder, "settings.db.broken-*"));
             Assert.Matches(@"settings\.db\.broken-\d{8}-\d{6}$", aside);
             Assert.Equal(original, File.ReadAllBytes(aside));
             Assert.Contains(log.Lines, l => l.StartsWith("ERROR:", StringComparison.Ordinal)
-                && l.Contains(folder.Store + " ", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+                && l.Contains(folder.Path + " ", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
 
             Assert.False(settings.HasKey("key0"));
             settings.SetInt("fresh", 3);
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         Assert.Equal(3, reopened.GetInt("fresh"));
-        Assert.Single(Directory.GetFiles(folder.Path, "settings.db.broken-*"));
+        Assert.Single(Directory.GetFiles(folder.Folder, "settings.db.broken-*"));
     }
 
     [Fact]
     public void ABrokenNameAlreadyTakenGetsACounter()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempSettings();
         var when = new DateTime(2031, 4, 5, 6, 7, 8);
-        var stamped = folder.Store + ".broken-20310405-060708";
+        var stamped = folder.Path + ".broken-20310405-060708";
 
-        Assert.Equal(stamped, SettingsDatabase.BrokenPath(folder.Store, when));
+        Assert.Equal(stamped, SettingsDatabase.BrokenPath(folder.Path, when));
         File.WriteAllText(stamped, "");
         File.WriteAllText(stamped + "-1", "");
-        Assert.Equal(stamped + "-2", SettingsDatabase.BrokenPath(folder.Store, when));
+        Assert.Equal(stamped + "-2", SettingsDatabase.BrokenPath(folder.Path, when));
     }
 
     [Fact]
     public void AStaleJournalMovesAsideWithItsFile()
     {
-        using var folder = new TempFolder();
-        Spoil(folder.Store, Damage.RandomBytes);
-        File.WriteAllText(folder.Store + "-wal", "stale");
+        using var folder = new TempSettings();
+        Spoil(folder.Path, Damage.RandomBytes);
+        File.WriteAllText(folder.Path + "-wal", "stale");
 
-        using var settings = new StoredSettings(folder.Store);
-        var aside = Assert.Single(Directory.GetFiles(folder.Path, "settings.db.broken-*-wal"));
+        using var settings = new StoredSettings(folder.Path);
+        var aside = Assert.Single(Directory.GetFiles(folder.Folder, "settings.db.broken-*-wal"));
         Assert.Equal("stale", File.ReadAllText(aside));
         settings.SetInt("fresh", 1);
         Assert.Equal(1, settings.GetInt("fresh"));
@@ -68,8 +69,8 @@ public class StoredSettingsRecoveryTests
     [Fact]
     public void AWriteCutShortInARollbackJournalIsUndoneNotMovedAside()
     {
-        using var folder = new TempFolder();
-        var live = Path.Combine(folder.Path, "live.db");
+        using var folder = new TempSettings();
+        var live = Path.Combine(folder.Folder, "live.db");
         RunSql(live, "CREATE TABLE settings (key TEXT NOT NULL PRIMARY KEY, kind TEXT NOT NULL, value INTEGER NOT NULL) WITHOUT ROWID; " +
             "WITH RECURSIVE n(i) AS (SELECT 0 UNION ALL SELECT i + 1 FROM n WHERE i < 1999) " +
             "INSERT INTO settings SELECT 'key' || i, 'int', i FROM n");
@@ -77,32 +78,32 @@ public class StoredSettingsRecoveryTests
         {
             // A tiny cache makes the transaction spill into the file, as a crash mid-write leaves it.
             Execute(writer, "PRAGMA cache_size = 2; BEGIN; UPDATE settings SET value = -1;");
-            File.Copy(live, folder.Store);
-            File.Copy(live + "-journal", folder.Store + "-journal");
+            File.Copy(live, folder.Path);
+            File.Copy(live + "-journal", folder.Path + "-journal");
             Execute(writer, "ROLLBACK");
         }
 
         using var log = new LogCapture();
-        using var settings = new StoredSettings(folder.Store);
+        using var settings = new StoredSettings(folder.Path);
         Assert.Equal(1999, settings.GetInt("key1999"));
-        Assert.Empty(Directory.GetFiles(folder.Path, "settings.db.broken-*"));
+        Assert.Empty(Directory.GetFiles(folder.Folder, "settings.db.broken-*"));
         Assert.DoesNotContain(log.Lines, l => l.StartsWith("ERROR:", StringComparison.Ordinal));
     }
 
     [Fact]
     public void AStoreThatCannotBeOpenedAtAllStillServesTheSession()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempSettings();
         // A folder where the file should be: nothing to move aside, nothing to open.
-        Directory.CreateDirectory(folder.Store);
+        Directory.CreateDirectory(folder.Path);
 
         using var log = new LogCapture();
-        using var settings = new StoredSettings(folder.Store);
+        using var settings = new StoredSettings(folder.Path);
         settings.SetInt("volume", 4);
 
         Assert.Equal(4, settings.GetInt("volume"));
-        Assert.True(Directory.Exists(folder.Store));
-        Assert.Contains(log.Lines, l => l.StartsWith("ERROR:", StringComparison.Ordinal) && l.Contains(folder.Store, StringComparison.Ordinal));
+        Assert.True(Directory.Exists(folder.Path));
+        Assert.Contains(log.Lines, l => l.StartsWith("ERROR:", StringComparison.Ordinal) && l.Contains(folder.Path, StringComparison.Ordinal));
     }
 
     static void Spoil(string path, Damage damage)

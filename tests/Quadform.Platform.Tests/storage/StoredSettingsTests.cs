@@ -1,3 +1,4 @@
+using Quadform.Testing;
 using Quadform.Platform.Storage;
 
 namespace Quadform.Platform.Tests.Storage;
@@ -7,8 +8,8 @@ public class StoredSettingsTests
     [Fact]
     public void MissingKeysReadTheirDefaults()
     {
-        using var folder = new TempFolder();
-        using var settings = new StoredSettings(folder.Store);
+        using var folder = new TempSettings();
+        using var settings = new StoredSettings(folder.Path);
 
         Assert.False(settings.HasKey("volume"));
         Assert.Equal(0, settings.GetInt("volume"));
@@ -24,19 +25,19 @@ public class StoredSettingsTests
     [InlineData(int.MaxValue)]
     public void IntsRoundTripAndSurviveReopen(int value)
     {
-        using var folder = new TempFolder();
-        using (var settings = new StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var settings = new StoredSettings(folder.Path))
         {
             settings.SetInt("level", value);
             Assert.True(settings.HasKey("level"));
             Assert.Equal(value, settings.GetInt("level", 99));
         }
-        using (var reopened = new StoredSettings(folder.Store))
+        using (var reopened = new StoredSettings(folder.Path))
         {
             Assert.True(reopened.HasKey("level"));
             Assert.Equal(value, reopened.GetInt("level", 99));
         }
-        Assert.Empty(Directory.GetFiles(folder.Path, "*.broken-*"));
+        Assert.Empty(Directory.GetFiles(folder.Folder, "*.broken-*"));
     }
 
     [Theory]
@@ -49,21 +50,21 @@ public class StoredSettingsTests
     [InlineData(float.NaN)]
     public void FloatsRoundTripBitForBitAndSurviveReopen(float value)
     {
-        using var folder = new TempFolder();
-        using (var settings = new StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var settings = new StoredSettings(folder.Path))
         {
             settings.SetFloat("sensitivity", value);
             Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(settings.GetFloat("sensitivity", 5f)));
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(reopened.GetFloat("sensitivity", 5f)));
     }
 
     [Fact]
     public void OverwritingReplacesTheValueAndItsKind()
     {
-        using var folder = new TempFolder();
-        using (var settings = new StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var settings = new StoredSettings(folder.Path))
         {
             settings.SetInt("a", 1);
             settings.SetInt("a", 2);
@@ -80,7 +81,7 @@ public class StoredSettingsTests
             Assert.Equal(4, settings.GetInt("c"));
             Assert.Equal(-1f, settings.GetFloat("c", -1f));
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         Assert.Equal(2, reopened.GetInt("a"));
         Assert.Equal(-1, reopened.GetInt("b", -1));
         Assert.Equal(1.5f, reopened.GetFloat("b", -1f));
@@ -102,8 +103,8 @@ public class StoredSettingsTests
             "",
             "ключ ✓ 鍵",
         ];
-        using var folder = new TempFolder();
-        using (var settings = new StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var settings = new StoredSettings(folder.Path))
         {
             for (int i = 0; i < keys.Length; i++)
                 settings.SetInt(keys[i], i + 100);
@@ -111,7 +112,7 @@ public class StoredSettingsTests
                 Assert.Equal(i + 100, settings.GetInt(keys[i]));
             Assert.False(settings.HasKey("it"));
         }
-        using var reopened = new StoredSettings(folder.Store);
+        using var reopened = new StoredSettings(folder.Path);
         for (int i = 0; i < keys.Length; i++)
             Assert.Equal(i + 100, reopened.GetInt(keys[i]));
     }
@@ -119,15 +120,14 @@ public class StoredSettingsTests
     [Fact]
     public void ReadsDoNotAllocate()
     {
-        using var folder = new TempFolder();
-        using var settings = new StoredSettings(folder.Store);
+        using var folder = new TempSettings();
+        using var settings = new StoredSettings(folder.Path);
         settings.SetInt("fov", 90);
         settings.SetFloat("gamma", 2.2f);
         Read(settings, 10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int sum = Read(settings, 1000);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        int sum = 0;
+        long allocated = Allocations.During(() => sum = Read(settings, 1000));
 
         Assert.Equal(0, allocated);
         Assert.NotEqual(0, sum);
@@ -167,18 +167,18 @@ public class StoredSettingsTests
     [Fact]
     public void NoPathOpensTheDefaultFileAndMakesItsFolder()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempSettings();
         var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         try
         {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder.Path);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder.Folder);
             using (var settings = new StoredSettings())
             {
-                Assert.Equal(Path.Combine(folder.Path, "quadform", "settings.db"), settings.Path);
+                Assert.Equal(Path.Combine(folder.Folder, "quadform", "settings.db"), settings.Path);
                 settings.SetInt("opened", 1);
             }
-            Assert.True(File.Exists(Path.Combine(folder.Path, "quadform", "settings.db")));
-            using var reopened = new StoredSettings(Path.Combine(folder.Path, "quadform", "settings.db"));
+            Assert.True(File.Exists(Path.Combine(folder.Folder, "quadform", "settings.db")));
+            using var reopened = new StoredSettings(Path.Combine(folder.Folder, "quadform", "settings.db"));
             Assert.Equal(1, reopened.GetInt("opened"));
         }
         finally
@@ -190,15 +190,15 @@ public class StoredSettingsTests
     [Fact]
     public void DisposeReleasesTheFile()
     {
-        using var folder = new TempFolder();
-        var settings = new StoredSettings(folder.Store);
+        using var folder = new TempSettings();
+        var settings = new StoredSettings(folder.Path);
         settings.SetInt("x", 1);
         settings.Dispose();
         settings.Dispose();
 
         // Anything still holding the file would leave its journal files behind.
-        Assert.Equal(["settings.db"], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
-        File.Move(folder.Store, folder.Store + ".moved");
+        Assert.Equal(["settings.db"], Directory.GetFiles(folder.Folder).Select(Path.GetFileName));
+        File.Move(folder.Path, folder.Path + ".moved");
         Assert.Throws<ObjectDisposedException>(() => settings.SetInt("x", 2));
     }
 }

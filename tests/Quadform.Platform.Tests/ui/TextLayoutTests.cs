@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadform.Platform.UI;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.UI;
 
@@ -74,9 +75,7 @@ public class TextLayoutTests
         Assert.Equal(before + 5, after); // Ω μ έ γ α
         // Per-frame text is often rebuilt into an equal string: no new layout, no allocation.
         var sameText = new string("Hello Ωμέγα".AsSpan());
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) l.Update(i % 2 == 0 ? sameText : "Hello Ωμέγα", font, 20, 500, true, 1.2f, false);
-        Assert.Equal(bytes, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.During(() => { for (int i = 0; i < 100; i++) l.Update(i % 2 == 0 ? sameText : "Hello Ωμέγα", font, 20, 500, true, 1.2f, false); }));
         Assert.Equal(after, font.CodepointCount);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.UI;
 using PlatformInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.UI;
 
@@ -41,9 +42,7 @@ public class UiAllocationTests
         }
 
         for (int f = 0; f < 200; f++) Step(f); // warm up caches and lists
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 200; f < 2200; f++) Step(f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => { for (int f = 200; f < 2200; f++) Step(f); });
         Assert.Equal(0, allocated);
         Assert.True(clicks > 0);
         Assert.True(last > 0);

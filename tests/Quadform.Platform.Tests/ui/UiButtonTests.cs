@@ -34,6 +34,7 @@ public class UiButtonTests
         Log.LineWritten += listen;
         try
         {
+            using var expected = ui.ExpectErrors("boom");
             int n = 0;
             button.onClick.AddListener(() => throw new InvalidOperationException("boom"));
             button.onClick.AddListener(() => n++);

@@ -1,46 +1,15 @@
 using System.Numerics;
 using Quadform.Platform.Core;
-using Quadform.Platform.Input;
-using PlatformInput = Quadform.Platform.Input.Input;
 using Quadform.Platform.UI;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.UI;
 
-/// <summary>A headless world with the UI system and scripted input; puts the screen size back when done.</summary>
-internal sealed class UiWorld : IDisposable
+/// <summary>A world with the interface and scripted input at a given window size.</summary>
+internal sealed class UiWorld(int width = 1280, int height = 720) : TestHost(new TestOptions { ui = true, width = width, height = height })
 {
     public const float Dt = 1 / 60f;
-    public readonly World world;
-    public readonly ScriptedInput input = new();
-    public readonly UiSystem ui = new();
-    readonly Action poll;
-
-    public UiWorld(int width = 1280, int height = 720)
-    {
-        PlatformInput.Reset();
-        Screen.SetSize(width, height);
-        Toast.Clear();
-        world = new World(new SceneList());
-        world.AddSystem(ui);
-        poll = () => PlatformInput.Poll(input, Dt);
-    }
-
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) world.Frame(Dt, poll);
-    }
-
-    /// <summary>Moves the pointer to a point in window pixels.</summary>
-    public void MoveTo(float x, float y) => input.SetMousePosition(new Vector2(x, y));
-
-    public void Click(float x, float y)
-    {
-        MoveTo(x, y);
-        input.SetMouseButton(0, true);
-        Frame();
-        input.SetMouseButton(0, false);
-        Frame();
-    }
+    public UiSystem ui => Ui;
 
     public static Canvas NewCanvas(int sortOrder = 0, string name = "Canvas") => Canvas.Create(name, sortOrder);
 
@@ -50,13 +19,5 @@ internal sealed class UiWorld : IDisposable
         var box = RectBox.Create(name, parent, UiAnchor.TopLeft, topLeft, size);
         box.sceneObject.AddComponent<UiImage>();
         return box.sceneObject.AddComponent<UiButton>();
-    }
-
-    public void Dispose()
-    {
-        world.Shutdown();
-        Screen.SetSize(1280, 720);
-        PlatformInput.Reset();
-        Toast.Clear();
     }
 }

@@ -26,6 +26,14 @@ public static class FlowKeys
     public const string LocalValue = "localvalue";
     public const string PlayerX = "PlayerX", PlayerY = "PlayerY", PlayerZ = "PlayerZ";
 
+    // ---- desktop settings of our own ----
+
+    /// <summary>Master volume 0..1 (float); the sound toggle mutes without changing it.</summary>
+    public const string MasterVolume = "MasterVolume";
+    /// <summary>1 = fill the monitor, 0 = a window.</summary>
+    public const string FullScreen = "FullScreen";
+    public const string WindowWidth = "WindowWidth", WindowHeight = "WindowHeight";
+
     public static string Level(int n) => LevelPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static string Stars(int n) => StarsPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static string Item(string objectName) => ItemPrefix + objectName;
@@ -40,6 +48,13 @@ public static class FlowKeys
     public const string StorytoLevelManagerLoading = "StorytoLevelManagerLoading";
     public const string LevelManager = "LevelManager";
     public const string MainScene = "Main_Scene";
+    public const string StartupScene = "Startup";
+    public const string MainMenu = "MainMenu";
+    public const string CharacterShop = "CharacterShop";
+    /// <summary>The loading screen before gameplay, with the tutorial window the first time.</summary>
+    public const string GameLoading = "GameLoading";
+    /// <summary>The yard where the parts of the game can be tried.</summary>
+    public const string KitDemo = "KitDemo";
 
     // ---- objects found by name ----
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quadform.Game.Combat;
+using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Audio;
@@ -56,7 +57,10 @@ internal static class FormCharacters
         // Moving on the rig first, the leap on the root after it, so the leap is drawn over the movement.
         var animator = lion.transform.Find("Rig")!.sceneObject.AddComponent<Animator>();
         LionClips.AddMovementStates(animator);
-        LionClips.AddLeapStates(lion.AddComponent<Animator>());
+        var pose = lion.AddComponent<Animator>();
+        LionClips.AddLeapStates(pose);
+        // A mission won as the lion ends with the lion's own victory pose.
+        pose.AddState(GameHandler.VictoryState, LionClips.Victory(GameHandler.VictoryState));
         var move = lion.AddComponent<CharacterMotorInput>();
         move.animator = animator;
         move.cameraTransform = camera;

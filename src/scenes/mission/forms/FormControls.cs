@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Game.Avatar;
 using Quadform.Platform.Core;
+using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Car;
 using Quadform.Platform.Kits.Drone;
 using Quadform.Platform.Kits.Touch;
@@ -14,7 +15,8 @@ namespace Quadform.Scenes.Mission.Forms;
 /// <summary>
 /// The on-screen controls of the four forms, filled into the form switch. The form buttons sit in a
 /// column at the right under the coins: robot LION and CAR; lion ROBOT and SHOOT with POUNCE in place
-/// of the jump; car ROBOT, FIRE and FLY over the driving pedals; drone CAR over its flight pad.
+/// of the jump; car ROBOT, FLY and the camera button CAM, with FIRE over the driving pedals; drone
+/// CAR over its flight pad.
 /// Each form's table of shown and hidden objects leaves exactly its own buttons on screen.
 /// </summary>
 internal static class FormControls
@@ -23,7 +25,10 @@ internal static class FormControls
     static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
     static readonly Color Lion = Color.FromHex("#F2A541"), Car = Color.FromHex("#2F80ED"), Fly = Color.FromHex("#9B51E0"), Robot = Color.FromHex("#27AE60");
 
-    public static void Build(Transformation t, int chosen, MobileControls.Parts onFoot)
+    /// <summary>The key of the car camera button.</summary>
+    public const Key CameraKey = Key.C;
+
+    public static void Build(Transformation t, int chosen, MobileControls.Parts onFoot, Action cameraChange)
     {
         // The form buttons ride on the on-foot controls: they go when those go (in the car, the
         // drone, the briefing) and also while a change to or from the lion runs.
@@ -74,18 +79,20 @@ internal static class FormControls
         fill.raycastTarget = false;
         t.HealthImage = fill;
 
-        t.drv_canvas = Driving(t).sceneObject;
+        t.drv_canvas = Driving(t, cameraChange).sceneObject;
         t.Drone_canvas = Hidden(Flying(t).sceneObject);
         t.Hight_Limits = Hidden(Warning().sceneObject);
     }
 
-    /// <summary>The car kit's pedals and steering with the car form's own buttons above them.</summary>
-    static Transform Driving(Transformation t)
+    /// <summary>The car kit's pedals and steering with the car form's own buttons and the camera button above them.</summary>
+    static Transform Driving(Transformation t, Action cameraChange)
     {
         var canvas = CarControls.Create("drv_canvas", 3).transform;
         FormButton.Tap("CarRobotButton", canvas, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.car_robot);
         FormButton.Tap("CarDroneButton", canvas, "FLY", "4", UiAnchor.TopRight, Slot2, FormSize, Fly, t.Car_Drone);
         FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-290, -250), 100, Palette.Danger, t.Car_shooting);
+        var cam = FormButton.Tap("CarCameraButton", canvas, "CAM", "C", UiAnchor.TopRight, Slot3, FormSize * 0.8f, Palette.Neutral, cameraChange);
+        cam.AddComponent<ButtonKey>().key = CameraKey;
         canvas.sceneObject.SetActive(false);
         return canvas;
     }

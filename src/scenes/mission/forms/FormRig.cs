@@ -22,7 +22,7 @@ internal static class FormRig
 {
     public const string SwitchName = "Transformation";
 
-    public static Transformation Build(World world, SceneObject[] robots, SceneObject camera, MobileControls.Parts onFoot)
+    public static Transformation Build(World world, SceneObject[] robots, SceneObject camera, MobileControls.Parts onFoot, Action cameraChange)
     {
         int chosen = Chosen(world, robots.Length);
         var t = B.Empty(SwitchName).AddComponent<Transformation>();
@@ -56,7 +56,7 @@ internal static class FormRig
             ClipSynth.Sweep(Waveform.Saw, 180f, 900f, 0.8f, 0.02f, 0.3f, 0.25f),
             ClipSynth.Whoosh(0.8f)), 0.8f);
         t.Tree = TreeGroup.Build();
-        FormControls.Build(t, chosen, onFoot);
+        FormControls.Build(t, chosen, onFoot, cameraChange);
         Keys(world, t);
         return t;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Car;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Car;
 
@@ -25,9 +26,7 @@ public class CarAllocationTests
         w.Seconds(3); // warm up: bodies built, lists grown, code compiled
 
         long simBefore = w.physics.SimulationAllocatedBytes;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Seconds(5);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => w.Seconds(5));
         long bySimulation = w.physics.SimulationAllocatedBytes - simBefore;
 
         Assert.True(car.speed > 10, "the car should be driving round");

@@ -1,32 +1,18 @@
 using System.Numerics;
 using Quadform.Platform.Core;
-using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Car;
 using Quadform.Platform.Physics;
-using Quadform.Platform.UI;
-using PlatformInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Car;
 
-/// <summary>A headless world with physics, the UI system and scripted input, run at 60 frames a second.</summary>
-internal sealed class CarWorld : IDisposable
+/// <summary>A world with physics, the interface and scripted input, run at 60 frames a second, and builders for cars.</summary>
+internal sealed class CarWorld : TestHost
 {
     public const float Dt = 1 / 60f;
-    public readonly World world;
-    public readonly PhysicsWorld physics = new();
-    public readonly ScriptedInput input = new();
-    readonly Action poll;
+    public readonly PhysicsWorld physics;
 
-    public CarWorld()
-    {
-        Log.echoToConsole = false;
-        PlatformInput.Reset();
-        Screen.SetSize(1280, 720);
-        world = new World(new SceneList());
-        world.AddSystem(physics);
-        world.AddSystem(new UiSystem());
-        poll = () => PlatformInput.Poll(input, Dt);
-    }
+    public CarWorld() : base(new TestOptions { physics = true, ui = true }) => physics = Physics;
 
     /// <summary>A wide flat floor whose top is at height 0.</summary>
     public static SceneObject Ground(float size = 2000)
@@ -45,18 +31,5 @@ internal sealed class CarWorld : IDisposable
         return car;
     }
 
-    public void Frames(int n)
-    {
-        for (int i = 0; i < n; i++) world.Frame(Dt, poll);
-    }
-
     public void Seconds(float s) => Frames((int)MathF.Ceiling(s / Dt));
-
-    public void Hold(Key key, bool down = true) => input.SetKey(key, down);
-
-    public void Dispose()
-    {
-        world.Shutdown();
-        PlatformInput.Reset();
-    }
 }

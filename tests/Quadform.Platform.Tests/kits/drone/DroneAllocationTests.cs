@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Drone;
 
@@ -32,9 +33,7 @@ public class DroneAllocationTests
             }
         }
         Fly(420); // warm up: starts, JIT, list growth
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Fly(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => Fly(600));
         Assert.Equal(0, allocated);
         Assert.True(w.drone.RotorSpeed > 0);
         Assert.Same(w.drone.transform, cam.Followed);

@@ -5,32 +5,23 @@ using Quadform.Platform.Kits.Drone;
 using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
-using GameInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Drone;
 
 /// <summary>A headless world with physics, a ground plane and a drone (body, four rotors, interpolated if asked), stepped in 1/60 s frames.</summary>
-internal sealed class DroneWorld
+internal sealed class DroneWorld : TestHost
 {
     public const float Dt = 1f / 60f;
-    public readonly World world;
-    public readonly PhysicsWorld physics;
-    public readonly ScriptedInput input = new();
     public readonly DroneController drone;
     public readonly Transform model;
     public readonly List<Transform> rotorParts = new();
-    readonly Action poll;
 
-    public DroneWorld(Vector3 start, float headingDegrees = 0, bool interpolate = false)
+    public readonly PhysicsWorld physics;
+
+    public DroneWorld(Vector3 start, float headingDegrees = 0, bool interpolate = false) : base(new TestOptions { physics = true, ui = true })
     {
-        Log.echoToConsole = false;
-        GameInput.Reset();
-        Screen.SetSize(1280, 720);
-        world = new World(new SceneList().Add("Empty", _ => { }));
-        physics = new PhysicsWorld();
-        world.AddSystem(physics);
-        world.AddSystem(new UiSystem());
-        poll = () => GameInput.Poll(input, Dt);
+        physics = Physics;
 
         var ground = new SceneObject("Ground");
         ground.transform.Position = new Vector3(0, -0.5f, 0);
@@ -68,13 +59,6 @@ internal sealed class DroneWorld
         var canvas = Canvas.Create("Drone_canvas");
         return DroneControlsLayout.Build(canvas.transform, drone);
     }
-
-    public void Frames(int n = 1)
-    {
-        for (int i = 0; i < n; i++) world.Frame(Dt, poll);
-    }
-
-    public void Seconds(double s) => Frames((int)Math.Ceiling(s / Dt - 1e-6));
 
     /// <summary>Runs frames and reports the lowest and highest height seen.</summary>
     public (float min, float max) HeightRange(double seconds)

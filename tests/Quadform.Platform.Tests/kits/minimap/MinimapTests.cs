@@ -7,6 +7,7 @@ using Quadform.Platform.UI;
 namespace Quadform.Platform.Tests.Kits.Minimap;
 
 using Minimap = Quadform.Platform.Kits.Minimap.Minimap;
+using Quadform.Testing;
 
 public class MinimapTests
 {
@@ -14,9 +15,7 @@ public class MinimapTests
 
     static (World world, Minimap map, Transform player) Scene(bool followRotation = false)
     {
-        Log.echoToConsole = false;
-        Screen.SetSize(1280, 720);
-        var world = new World(new SceneList().Add("Empty", _ => { }));
+        var world = new TestHost().world;
         var player = new SceneObject("Robot").transform;
         var map = new SceneObject("MiniMap").AddComponent<Minimap>();
         map.target = player;
@@ -201,24 +200,25 @@ public class MinimapTests
             markers.Add(o.AddComponent<MinimapMarker>());
         }
         for (int i = 0; i < 30; i++) world.Frame(Dt);
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int shown = 0;
-        for (int i = 0; i < 300; i++)
+        Assert.Equal(0, Allocations.During(() =>
         {
-            player.Position = new Vector3(MathF.Sin(i * 0.05f) * 30, 0, i * 0.1f);
-            player.Rotation = Angles.FromEuler(0, i, 0);
-            world.Frame(Dt);
-            for (int k = 0; k < markers.Count; k++) if (map.TryGetMarkerPoint(markers[k], out _, out _)) shown++;
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 300; i++)
+            {
+                player.Position = new Vector3(MathF.Sin(i * 0.05f) * 30, 0, i * 0.1f);
+                player.Rotation = Angles.FromEuler(0, i, 0);
+                world.Frame(Dt);
+                for (int k = 0; k < markers.Count; k++) if (map.TryGetMarkerPoint(markers[k], out _, out _)) shown++;
+            }
+        }));
         Assert.True(shown > 0);
     }
 
     [Fact]
     public void Zooming_stays_within_limits_and_is_remembered()
     {
-        using var folder = new Quadform.Platform.Tests.Storage.TempFolder();
-        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
+        using var folder = new TempSettings();
+        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Path))
         {
             var (world, map, _) = Scene();
             world.Settings = settings;
@@ -232,9 +232,10 @@ public class MinimapTests
             world.Frame(Dt);
             Assert.Equal(20f, map.ViewRadius, 3);
         }
-        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Store))
+        using (var settings = new Quadform.Platform.Storage.StoredSettings(folder.Path))
         {
-            var world = new World(new SceneList()) { Settings = settings };
+            var world = new TestHost().world;
+            world.Settings = settings;
             var map = new SceneObject("MiniMap").AddComponent<Minimap>();
             Assert.Equal(2f, map.zoom, 4);
         }

@@ -3,6 +3,7 @@ using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Rpg;
 
@@ -80,10 +81,9 @@ public class RpgAllocationTests
         // crowd forms and breaks up), then measure them again.
         Phases(w, attacks, monsters);
         Phases(w, attacks, monsters);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long simBefore = w.physics!.SimulationAllocatedBytes;
-        var (chased, fought) = Phases(w, attacks, monsters);
-        long ours = GC.GetAllocatedBytesForCurrentThread() - before - (w.physics.SimulationAllocatedBytes - simBefore);
+        var physics = w.physics!;
+        (bool chased, bool fought) = (false, false);
+        long ours = Allocations.During(() => (chased, fought) = Phases(w, attacks, monsters), () => physics.SimulationAllocatedBytes);
 
         Assert.True(chased && fought);
         Assert.True(hero.health < 1_000_000);

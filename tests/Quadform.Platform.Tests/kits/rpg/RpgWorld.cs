@@ -1,57 +1,21 @@
 using System.Numerics;
 using Quadform.Platform.Core;
-using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
-using GameInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Rpg;
 
-/// <summary>A fresh world with physics and scripted input, stepped at 1/60 s, and builders for characters.</summary>
-internal sealed class RpgWorld : IDisposable
+/// <summary>A world with physics (unless asked without) and scripted input, stepped at 1/60 s, and builders for characters.</summary>
+internal sealed class RpgWorld(bool withPhysics = true) : TestHost(new TestOptions { physics = withPhysics })
 {
     public const float Dt = 1f / 60f;
-    public readonly World world;
-    public readonly PhysicsWorld? physics;
-    public readonly ScriptedInput input = new();
-    public readonly List<string> log = new();
-    readonly Action poll;
     SceneObject? templates;
 
-    public RpgWorld(bool withPhysics = true)
-    {
-        Log.echoToConsole = false;
-        GameInput.Reset();
-        world = new World(new SceneList().Add("Empty", _ => { }));
-        if (withPhysics)
-        {
-            physics = new PhysicsWorld();
-            world.AddSystem(physics);
-        }
-        Log.LineWritten += log.Add;
-        poll = () => GameInput.Poll(input, Dt);
-    }
+    public PhysicsWorld? physics => host.Physics;
 
-    public void Dispose() => Log.LineWritten -= log.Add;
-
-    public void Frames(int n = 1)
-    {
-        for (int i = 0; i < n; i++) world.Frame(Dt, poll);
-    }
-
-    public void Seconds(double s) => Frames((int)Math.Ceiling(s / Dt - 1e-6));
-
-    /// <summary>Runs frames until the condition holds; returns the seconds it took (or fails after the limit).</summary>
-    public double Until(Func<bool> done, double limit)
-    {
-        double start = Time.time;
-        while (!done())
-        {
-            Assert.True(Time.time - start < limit, $"not done within {limit} s");
-            Frames();
-        }
-        return Time.time - start;
-    }
+    /// <summary>Every line logged so far.</summary>
+    public IReadOnlyList<string> log => LogLines;
 
     /// <summary>An object under an inactive holder: copies of it are active, the template itself never runs.</summary>
     public SceneObject Template(string name)

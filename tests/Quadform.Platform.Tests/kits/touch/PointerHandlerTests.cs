@@ -93,8 +93,11 @@ public class PointerHandlerTests
         Assert.Equal(["down 200,200"], rec.calls);
 
         rec.fail = true;
-        t.Press(300, 300); // logged, the frame goes on
-        t.Release();
+        using (t.ExpectErrors("pointer handler"))
+        {
+            t.Press(300, 300); // logged, the frame goes on
+            t.Release();
+        }
         rec.fail = false;
         t.Press(300, 300);
         Assert.Equal(["down 200,200", "down 200,200"], rec.calls);

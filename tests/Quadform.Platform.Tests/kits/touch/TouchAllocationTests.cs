@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Touch;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Touch;
 
@@ -52,9 +53,7 @@ public class TouchAllocationTests
         }
 
         for (int f = 0; f < 300; f++) Step(f); // warm up names, lists and handler snapshots
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 300; f < 2700; f++) Step(f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => { for (int f = 300; f < 2700; f++) Step(f); });
         Assert.Equal(0, allocated);
         Assert.True(downs > 0);
         Assert.True(player.jumps > 0);

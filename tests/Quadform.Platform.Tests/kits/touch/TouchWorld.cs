@@ -3,53 +3,32 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.UI;
-using Pointer = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Touch;
 
-/// <summary>A headless world with the UI system, scripted input and one canvas; puts the screen back when done.</summary>
-internal sealed class TouchWorld : IDisposable
+/// <summary>A world with the interface, scripted input and one canvas.</summary>
+internal sealed class TouchWorld : TestHost
 {
-    public readonly World world;
-    public readonly ScriptedInput input = new();
-    public readonly UiSystem ui = new();
     public readonly Canvas canvas;
-    public float dt = 1 / 60f;
-    readonly Action poll;
 
-    public TouchWorld(int width = 1280, int height = 720)
+    public TouchWorld(int width = 1280, int height = 720) : base(new TestOptions { ui = true, width = width, height = height })
     {
-        Log.echoToConsole = false;
-        Pointer.Reset();
-        Screen.SetSize(width, height);
-        world = new World(new SceneList());
-        world.AddSystem(ui);
-        poll = Poll;
         canvas = Canvas.Create("Canvas");
     }
 
-    void Poll() => Pointer.Poll(input, dt);
+    public UiSystem ui => Ui;
 
-    public void Frame(int count = 1)
+    /// <summary>Seconds of the frames <see cref="Frame"/> runs (tests of frame-rate independence change it).</summary>
+    public float dt = 1 / 60f;
+
+    public override void Frame(int count = 1)
     {
-        for (int i = 0; i < count; i++) world.Frame(dt, poll);
+        for (int i = 0; i < count; i++) host.StepFrame(dt);
     }
 
-    /// <summary>Moves the pointer to a point in window pixels.</summary>
-    public void MoveTo(float x, float y) => input.SetMousePosition(new Vector2(x, y));
-
-    public void Press(float x, float y)
-    {
-        MoveTo(x, y);
-        input.SetMouseButton(0, true);
-        Frame();
-    }
-
-    public void Release()
-    {
-        input.SetMouseButton(0, false);
-        Frame();
-    }
+    public void Press(float x, float y) => PointerDown(x, y);
+    public void Release() => PointerUp();
 
     /// <summary>A base image at a top-left point of the reference canvas with a 60-unit knob centred in it.</summary>
     public TouchJoystick NewJoystick(Vector2 topLeft, Vector2 size)
@@ -79,10 +58,4 @@ internal sealed class TouchWorld : IDisposable
         return b;
     }
 
-    public void Dispose()
-    {
-        world.Shutdown();
-        Screen.SetSize(1280, 720);
-        Pointer.Reset();
-    }
 }

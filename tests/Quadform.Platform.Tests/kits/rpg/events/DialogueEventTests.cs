@@ -3,6 +3,7 @@ using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using PlatformInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Rpg.Events;
 
@@ -226,18 +227,14 @@ public class DialogueEventTests
         seq.Play();
         w.Frames(60); // warm up
         Assert.True(d.isTyping);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        w.Frames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.During(() => w.Frames(60));
         Assert.True(d.isTyping);
         Assert.Equal(0, seq.currentStep);
         Assert.Equal(0, allocated);
 
         d.FinishDialogue(); // the whole page with its blinking mark
         w.Frames(5);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        w.Frames(60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.During(() => w.Frames(60)));
         Assert.True(d.isShowing);
     }
 }

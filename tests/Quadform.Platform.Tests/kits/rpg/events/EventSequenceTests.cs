@@ -149,6 +149,7 @@ public class EventSequenceTests
         Log.LineWritten += lines.Add;
         try
         {
+            using var expected = w.ExpectErrors("boom");
             bool reached = false;
             var seq = EventsWorld.Sequence("event",
                 new EventInvoke(_ => throw new InvalidOperationException("boom")),

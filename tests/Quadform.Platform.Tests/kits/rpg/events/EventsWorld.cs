@@ -4,43 +4,20 @@ using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
 using Quadform.Platform.UI;
-using PlatformInput = Quadform.Platform.Input.Input;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Kits.Rpg.Events;
 
 /// <summary>A headless world with the UI system (and physics when asked), fresh event state and scripted input.</summary>
-internal sealed class EventsWorld : IDisposable
+internal sealed class EventsWorld : TestHost
 {
     public const float Dt = 1f / 60f;
-    public readonly World world;
-    public readonly ScriptedInput input = new();
-    readonly Action poll;
 
-    public EventsWorld(bool physics = false)
+    public EventsWorld(bool physics = false) : base(new TestOptions { ui = true, physics = physics })
     {
-        Log.echoToConsole = false;
-        PlatformInput.Reset();
+        // The kit's event state is process-wide too.
         EventGlobals.Reset();
         UiMaster.ForgetAll();
-        Screen.SetSize(1280, 720);
-        world = new World(new SceneList().Add("Empty", _ => { }));
-        world.AddSystem(new UiSystem());
-        if (physics) world.AddSystem(new PhysicsWorld());
-        poll = () => PlatformInput.Poll(input, Dt);
-    }
-
-    public void Frames(int n = 1)
-    {
-        for (int i = 0; i < n; i++) world.Frame(Dt, poll);
-    }
-
-    public void Seconds(double s) => Frames((int)Math.Ceiling(s / Dt - 1e-6));
-
-    /// <summary>Taps a key for one frame.</summary>
-    public void Tap(Key key)
-    {
-        input.TapKey(key);
-        Frames();
     }
 
     public static EventSequence Sequence(string name, params EventStep[] steps)
@@ -70,13 +47,11 @@ internal sealed class EventsWorld : IDisposable
         return o;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        world.Shutdown();
-        Time.timeScale = 1;
+        base.Dispose();
         EventGlobals.Reset();
         UiMaster.ForgetAll();
-        PlatformInput.Reset();
     }
 }
 
