@@ -66,19 +66,7 @@ internal static class LevelsBench
 
     static double MeasureGame(WindowHost host, FightHold fight, double seconds, FrameTimes times, int level, int round)
     {
-        times.Reset();
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        var total = Stopwatch.StartNew();
-        long last = Stopwatch.GetTimestamp();
-        while (total.Elapsed.TotalSeconds < seconds)
-        {
-            fight.Tick();
-            host.RunFrames(1);
-            long now = Stopwatch.GetTimestamp();
-            times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-            last = now;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long bytes = Measure(() => { fight.Tick(); host.RunFrames(1); }, seconds, times);
         Print("game", level, round, times, SceneRenderer.LastStats.drawCalls, bytes / Math.Max(times.Count, 1));
         return times.Fps;
     }
@@ -87,20 +75,26 @@ internal static class LevelsBench
     {
         using var reference = new ReferenceFrame(recording);
         for (int i = 0; i < 30; i++) reference.DrawFrame();
+        long bytes = Measure(reference.DrawFrame, seconds, times);
+        Print("reference", level, round, times, recording.DrawCalls, bytes / Math.Max(times.Count, 1));
+        return times.Fps;
+    }
+
+    /// <summary>Runs frames for the given time, timing each; returns the bytes they allocated.</summary>
+    static long Measure(Action frame, double seconds, FrameTimes times)
+    {
         times.Reset();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var total = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();
         while (total.Elapsed.TotalSeconds < seconds)
         {
-            reference.DrawFrame();
+            frame();
             long now = Stopwatch.GetTimestamp();
             times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             last = now;
         }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Print("reference", level, round, times, recording.DrawCalls, bytes / Math.Max(times.Count, 1));
-        return times.Fps;
+        return GC.GetAllocatedBytesForCurrentThread() - bytes;
     }
 
     static void Print(string side, int level, int round, FrameTimes times, int drawCalls, long bytesPerFrame)

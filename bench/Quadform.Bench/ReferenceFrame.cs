@@ -13,17 +13,21 @@ namespace Quadform.Bench;
 /// </summary>
 internal sealed unsafe class ReferenceFrame : IDisposable
 {
-    const string Vertex = """
+    const string Inputs = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
         out vec2 uv;
         out vec4 tint;
         out vec3 normal;
+
+        """;
+
+    const string Vertex = Inputs + """
+        uniform mat4 matModel;
         void main()
         {
             uv = vertexTexCoord;
@@ -33,17 +37,8 @@ internal sealed unsafe class ReferenceFrame : IDisposable
         }
         """;
 
-    const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    const string InstancedVertex = Inputs + """
         in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec2 uv;
-        out vec4 tint;
-        out vec3 normal;
         void main()
         {
             uv = vertexTexCoord;
