@@ -197,8 +197,11 @@ public static class SceneRenderer
         var ambient = new Vector3(a.r, a.g, a.b) * RenderSettings.ambientIntensity;
         var f = RenderSettings.fogColor;
         var fog = new Vector3(f.r, f.g, f.b);
-        // the fade's reciprocal length is worked out once here: a division per pixel costs the software rasteriser dearly
-        var fogParams = new Vector3(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f), RenderSettings.fog && camera.fog ? 1f : 0f);
+        // the fade's reciprocal length is worked out once here: a division per pixel costs the software
+        // rasteriser dearly; the start's square lets pixels nearer than it skip the fog altogether
+        float start = Math.Clamp(RenderSettings.fogStart, 0f, MathF.Max(RenderSettings.fogEnd, 0f));
+        var fogParams = new Vector4(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f),
+            RenderSettings.fog && camera.fog ? 1f : 0f, start * start);
         var eye = camera.transform.Position;
         plain!.SetFrame(dir, color, ambient, eye, fog, fogParams);
         instanced!.SetFrame(dir, color, ambient, eye, fog, fogParams);

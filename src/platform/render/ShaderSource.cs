@@ -74,7 +74,7 @@ internal static class ShaderSource
         uniform float unlit;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform vec3 fogParams; // fog end, 1 / (end - start), on
+        uniform vec4 fogParams; // fog end, 1 / (end - start), on, start squared
         out vec4 finalColor;
         void main()
         {
@@ -87,9 +87,14 @@ internal static class ShaderSource
             }
             if (fogParams.z > 0.5)
             {
-                float d = distance(viewPos, fragPosition);
-                float visible = clamp((fogParams.x - d) * fogParams.y, 0.0, 1.0);
-                rgb = mix(fogColor, rgb, visible);
+                vec3 away = fragPosition - viewPos;
+                float d2 = dot(away, away);
+                // nearer than the fog's start nothing fades: the square root and the blend are skipped
+                if (d2 > fogParams.w)
+                {
+                    float visible = clamp((fogParams.x - sqrt(d2)) * fogParams.y, 0.0, 1.0);
+                    rgb = mix(fogColor, rgb, visible);
+                }
             }
             finalColor = vec4(rgb, base.a);
         }
