@@ -1,15 +1,20 @@
 using Quadform.Platform.Audio;
 using Quadform.Platform.Host;
+using Quadform.Platform.Services.Ads;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 using Quadform.Scenes;
 
 namespace Quadform.Bench;
 
-/// <summary>The real desktop game in a window, on a throw-away settings file, closed in the right order afterwards.</summary>
+/// <summary>
+/// The real desktop game in a window, on a throw-away settings file, closed in the right order
+/// afterwards. The ad services find no ads unless asked, so a picture tool is not held up by an
+/// interstitial waiting for its close button.
+/// </summary>
 internal static class BenchGame
 {
-    internal static void Run(string tag, Action<WindowHost, StoredSettings> body)
+    internal static void Run(string tag, Action<WindowHost, StoredSettings> body, bool ads = false)
     {
         var path = Path.Combine(Path.GetTempPath(), $"quadform-bench-{tag}-{Environment.ProcessId}.db");
         try
@@ -19,6 +24,7 @@ internal static class BenchGame
             try
             {
                 host.Open();
+                if (!ads) PrimaryAds.settings.fillRate = PlacementAds.settings.fillRate = 0;
                 body(host, settings);
             }
             finally

@@ -54,6 +54,19 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// The error lines of the output, less the promotion feed's own: no promotion service runs beside
+    /// these tests, so the main menu logs that it cannot reach it, as the game does without one.
+    /// </summary>
+    public string ErrorsBesidesPromotion
+    {
+        get
+        {
+            var unreachable = "ERROR: cannot connect to destination host (" + Quadform.Game.Promo.PromoSettings.FeedAddress + ")";
+            return string.Join('\n', Output.Split('\n').Where(l => l.Contains("ERROR", StringComparison.Ordinal) && !l.Contains(unreachable, StringComparison.Ordinal)));
+        }
+    }
+
     public string Output { get { lock (output) return output.ToString(); } }
     public bool HasExited => process.HasExited;
 

@@ -35,6 +35,7 @@ public sealed class StartupWindowTests : IClassFixture<DisplayFixture>
         Assert.True(game.WaitForOutput("scene \"CharacterShop\" loaded", LoadingWait), game.Output);
         Thread.Sleep(1000);
         Step(796, 607, "LevelManagerLoading");      // Play with the first character
+        FullScreenAds.CloseIfShown(dpy, dir, "shop-interstitial"); // the way out of the shop shows one; the game waits behind it
         Assert.True(game.WaitForOutput("scene \"LevelManager\" loaded", LoadingWait), game.Output);
         Thread.Sleep(1000);
         Step(216, 212, "GameLoading");              // level 1
@@ -46,7 +47,7 @@ public sealed class StartupWindowTests : IClassFixture<DisplayFixture>
         var briefing = Screenshot.Take(dpy, Path.Combine(dir, "briefing.png"));
         Assert.True(briefing.DistinctColours() > 20, "the briefing shows nothing");
         Assert.False(game.HasExited, "the game quit:\n" + game.Output);
-        Assert.DoesNotContain("ERROR", game.Output, StringComparison.Ordinal);
+        Assert.Equal("", game.ErrorsBesidesPromotion);
     }
 }
 

@@ -43,7 +43,7 @@ public sealed class WindowModeTests : IClassFixture<LargeDisplayFixture>
         Thread.Sleep(800);
         Tools.Click(dpy, (int)(218 * s), (int)(193 * s)); // Play, scaled with the window
         Assert.True(game.WaitForOutput("scene \"ShopLoading\" loaded", wait), "Play could not be clicked in the smaller window:\n" + game.Output);
-        Assert.DoesNotContain("ERROR", game.Output, StringComparison.Ordinal);
+        Assert.Equal("", game.ErrorsBesidesPromotion);
     }
 }
 

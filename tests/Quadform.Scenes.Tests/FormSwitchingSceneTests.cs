@@ -21,7 +21,8 @@ public sealed class FormSwitchingSceneTests : SceneHostTest
     static readonly string[] RobotButtons = ["PunchButton", "JumpButton", "lion_btn", "CAr_btn", "Stick"];
     static readonly string[] CarButtons = ["CarRobotButton", "CarDroneButton", "CarShootButton", "Throttle", "Left"];
     static readonly string[] DroneButtons = ["DroneCarButton", "DroneUpButton", "DroneStick"];
-    static readonly string[] LionButtons = ["PunchButton", "balltorobotbtn", "ShootButton", "ball_attack_1", "Stick"];
+    // the roar now spits the lion's paired shot, so it shows with the lion's attack buttons
+    static readonly string[] LionButtons = ["PunchButton", "balltorobotbtn", "ShootButton", "ball_attack_1", "ball_attack_2", "Stick"];
 
     const int Chosen = 2;
     static CharacterEntry Entry => Characters.All[Chosen];

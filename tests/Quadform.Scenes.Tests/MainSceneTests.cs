@@ -132,7 +132,8 @@ public sealed class MainSceneTests : SceneHostTest
         Assert.All(enemies, e =>
         {
             Assert.Same(Get(LevelObjects.ObjectName(n)).transform, e.transform.Parent);
-            Assert.NotNull(e.GetComponent<MonsterAI>());
+            // fighters guard their place; sentries walk their rounds
+            Assert.True(e.GetComponent<MonsterAI>() != null || e.GetComponent<Patrolligpoints>()?.waypoints.Length > 0, $"{e.name} neither fights nor patrols");
             Assert.NotNull(e.GetComponent<CharacterStatusC>());
             Assert.NotNull(e.GetComponent<Animator>());
         });
@@ -154,7 +155,8 @@ public sealed class MainSceneTests : SceneHostTest
     public void Level_table_is_winnable_and_every_level_has_its_own_arena()
     {
         Assert.NotEmpty(Levels.All);
-        Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count, l.target));
+        // every enemy and every counted extra (a car to blow up) is needed, no more
+        Assert.All(Levels.All, l => Assert.Equal(l.enemies.Count + l.Props.Count(p => p.Counts), l.target));
         Assert.Contains(Levels.All, l => l.enemies.Count >= 4);
         Assert.Equal(Levels.All.Count, Levels.All.Select(l => l.arena).Distinct().Count());
         Assert.NotEmpty(Characters.All);

@@ -69,6 +69,22 @@ public class TestHost : IDisposable
         return Time.time - start;
     }
 
+    /// <summary>
+    /// Like <see cref="Until"/> for work that waits on the network: before each frame it lets the
+    /// running downloads finish (real time, up to a generous limit), so that frame sees their results.
+    /// </summary>
+    public double UntilDownloaded(Func<bool> done, double limit = 60)
+    {
+        double start = Time.time;
+        while (!done())
+        {
+            Assert.True(Time.time - start < limit, $"not done within {limit} s of game time");
+            Quadform.Platform.Net.Web.WaitForIdle(TimeSpan.FromSeconds(30));
+            Frames();
+        }
+        return Time.time - start;
+    }
+
     public bool LoadScene(string name) => host.LoadScene(name);
 
     /// <summary>Error lines containing the text are expected inside the scope, which fails unless enough came.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quadform.Game.Ads;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Audio;
@@ -339,7 +340,7 @@ public sealed class GameHandler : Component
         AdRequests.HideBigBanner(world);
         AdRequests.ShowInterstitial(world);
         Time.timeScale = 1f;
-        // The small banner's "show" flag belongs to the banner ads, which clear it themselves once they exist.
+        BannerAd.showBanner = false;
         world.LoadScene(FlowKeys.MainMenuLoading);
     }
 
@@ -354,6 +355,7 @@ public sealed class GameHandler : Component
     public void Rate()
     {
         AdRequests.HideBigBanner(world);
+        BannerAd.showBanner = false;
         Application.OpenUrl(storePageUrl);
         // Offered on the pause panel too: the menu must not open held still.
         Time.timeScale = 1f;

@@ -1,14 +1,10 @@
 using Quadform.Platform.Core;
+using Quadform.Platform.Services.Ads;
 
 namespace Quadform.Game.Flow;
 
-/// <summary>Starts the advertising service when the first scene starts; nothing waits for it.</summary>
+/// <summary>Starts the primary ad service when the start-up scene starts; nothing waits for it.</summary>
 public sealed class StartInitilaze : Component
 {
-    /// <summary>How the advertising service is started, given a completion callback; set by the service, none until it exists.</summary>
-    public static Action<Action>? initialize;
-
-    static readonly Action done = () => { };
-
-    protected override void OnStart() => initialize?.Invoke(done);
+    protected override void OnStart() => PrimaryAds.Initialize(static () => { });
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quadform.Game.Ads;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
@@ -177,7 +178,7 @@ public sealed class charactershop : Component
     public void back()
     {
         AdRequests.ShowInterstitial(world);
-        // The small banner's "show" flag belongs to the banner ads, which clear it themselves once they exist.
+        BannerAd.showBanner = false;
         world.LoadScene(FlowKeys.MainMenuLoading);
     }
 }

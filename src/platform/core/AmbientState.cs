@@ -46,9 +46,14 @@ public sealed class AmbientState
     // pointer over the interface
     internal bool pointerOverUi;
     internal Vector2 pointerPosition;
+    internal SceneObject? uiSelected;
 
     // the desktop around the game
     internal Action<string>? urlOpener;
+
+    // the network: a test's shorter timeout, a pretended reachability
+    internal TimeSpan? webTimeout;
+    internal Net.Reachability? simulatedReachability;
 
     /// <summary>Set by the headless host: called at the end of every frame (it stops a test on a logged error).</summary>
     internal Action? frameEnded;

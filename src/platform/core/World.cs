@@ -314,6 +314,7 @@ public sealed class World
 
         // 1. input
         pollInput?.Invoke();
+        MainLoop.RunPosted();
         for (int i = 0; i < systems.Count; i++) systems[i].AfterInput(this);
 
         // 2. fixed steps

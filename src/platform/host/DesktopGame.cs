@@ -1,6 +1,7 @@
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Services.Ads;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 
@@ -8,7 +9,7 @@ namespace Quadform.Platform.Host;
 
 /// <summary>
 /// The game on the desktop: a window host with the player's stored settings, the interface, sound
-/// and the browser wired in, drawing cameras, the canvas, the immediate GUI pass and toasts in that order.
+/// and the browser wired in, drawing cameras, the canvas, the immediate GUI pass, toasts and ads in that order.
 /// </summary>
 public static class DesktopGame
 {
@@ -54,6 +55,8 @@ public static class DesktopGame
         host.configure = world =>
         {
             world.Settings = settings();
+            AdServices.Reset();
+            world.AddSystem(new AdSystem()); // before the interface, which a full-screen ad covers
             world.AddSystem(new UiSystem());
             world.AddSystem(new SaveNoticeSystem());
             world.AddSystem(new PhysicsWorld());
@@ -64,6 +67,7 @@ public static class DesktopGame
         host.AddOverlay(UiRenderer.DrawCanvases);
         host.AddOverlay(UiRenderer.DrawGuiPass);
         host.AddOverlay(DrawToasts);
+        host.AddOverlay(AdOverlay.Draw);
         return host;
     }
 

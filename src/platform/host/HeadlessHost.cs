@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Services.Ads;
 using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 
@@ -50,6 +51,8 @@ public sealed class HeadlessHost : IDisposable
             settings = new StoredSettings(options.settingsPath);
             World.Settings = settings;
         }
+        AdServices.ResetForHeadless();
+        World.AddSystem(new AdSystem()); // before the interface, which a full-screen ad covers
         if (options.ui) World.AddSystem(new UiSystem());
         World.AddSystem(new SaveNoticeSystem());
         if (options.physics) World.AddSystem(new PhysicsWorld());

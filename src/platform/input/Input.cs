@@ -38,6 +38,21 @@ public static class Input
         F.smoothV = Follow(F.smoothV, GetAxisRaw("Vertical"), unscaledDelta);
     }
 
+    /// <summary>
+    /// Hides this frame's keys, buttons and sticks from everything read after it (something drawn
+    /// over the game, such as a full-screen ad, has the input). The pointer's position stays.
+    /// </summary>
+    public static void HoldOff()
+    {
+        var f = F;
+        Array.Clear(f.heldNow);
+        Array.Clear(f.mouseNow);
+        Array.Clear(f.current.pad);
+        f.current.leftStick = f.current.rightStick = f.current.mouseDelta = Vector2.Zero;
+        f.current.wheel = 0;
+        f.smoothH = f.smoothV = 0;
+    }
+
     /// <summary>Forgets every held key and virtual control (a new world starts).</summary>
     public static void Reset()
     {

@@ -122,6 +122,7 @@ public static class SceneRenderer
         DrawOpaque();
         DrawStatic();
         DrawTransparent();
+        Particles.ParticleRenderer.Draw(camera);
         End3D(toTexture);
         if (toTexture) Raylib.EndTextureMode();
     }

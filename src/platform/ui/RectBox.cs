@@ -20,30 +20,71 @@ public sealed class RectBox : Component
     public Vector2 scale = Vector2.One;
 
     // The inputs of the cached rectangle; any difference recomputes it.
-    Rect cached, cachedParent;
-    Vector2 cAnchorMin, cAnchorMax, cPivot, cPosition, cSize, cScale;
+    Rect cached, cachedParent, scaledRect;
+    Vector2 cAnchorMin, cAnchorMax, cPivot, cPosition, cSize, cScale, cBoxScale, cParentOffset, cParentFactor;
+    // Where this box's own layout lands on the canvas: canvas = offset + factor × layout. Parents'
+    // scales multiply in, so a scaled button takes its label and rim with it.
+    Vector2 offset, factor = Vector2.One;
     bool valid;
     Transform? resolvedFor;
     RectBox? parentBox;
     bool ownCanvas, resolved;
 
-    /// <summary>The rectangle in UI units of the canvas (top-left origin, y down).</summary>
+    /// <summary>The rectangle in UI units of the canvas (top-left origin, y down), scaled about its pivot by the transform's scale and its parents'.</summary>
     public Rect Rect
     {
         get
         {
-            Resolve();
-            if (ownCanvas) return Canvas.UnitRect;
-            var p = parentBox != null ? parentBox.Rect : Canvas.UnitRect;
-            if (valid && p == cachedParent && anchorMin == cAnchorMin && anchorMax == cAnchorMax
-                && pivot == cPivot && anchoredPosition == cPosition && sizeDelta == cSize && scale == cScale)
-                return cached;
-            cachedParent = p; cAnchorMin = anchorMin; cAnchorMax = anchorMax; cPivot = pivot;
-            cPosition = anchoredPosition; cSize = sizeDelta; cScale = scale;
-            cached = Compute(p, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta, scale);
-            valid = true;
-            return cached;
+            Refresh();
+            return scaledRect;
         }
+    }
+
+    /// <summary>How much the scales of this box and its parents enlarge it (1 when none is scaled).</summary>
+    public Vector2 Scale
+    {
+        get
+        {
+            Refresh();
+            return factor;
+        }
+    }
+
+    void Refresh()
+    {
+        Resolve();
+        if (ownCanvas)
+        {
+            cached = scaledRect = Canvas.UnitRect;
+            offset = Vector2.Zero;
+            factor = Vector2.One;
+            return;
+        }
+        Rect p;
+        Vector2 po, pk;
+        if (parentBox != null)
+        {
+            parentBox.Refresh();
+            (p, po, pk) = (parentBox.cached, parentBox.offset, parentBox.factor);
+        }
+        else (p, po, pk) = (Canvas.UnitRect, Vector2.Zero, Vector2.One);
+        var ls = transform.LocalScale;
+        var own = new Vector2(MathF.Abs(ls.X), MathF.Abs(ls.Y));
+        if (valid && p == cachedParent && po == cParentOffset && pk == cParentFactor && own == cScale && scale == cBoxScale
+            && anchorMin == cAnchorMin && anchorMax == cAnchorMax && pivot == cPivot && anchoredPosition == cPosition && sizeDelta == cSize)
+            return;
+        cachedParent = p; cParentOffset = po; cParentFactor = pk; cScale = own; cBoxScale = scale;
+        cAnchorMin = anchorMin; cAnchorMax = anchorMax; cPivot = pivot; cPosition = anchoredPosition; cSize = sizeDelta;
+        cached = Compute(p, anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta);
+        // the box's own beat about its middle, the transform's scale about the pivot, then placed as the parent is
+        var middle = cached.center;
+        var c = cached.position + pivot * cached.size;
+        var a = c + own * (middle - c) - own * scale * middle;
+        var k = own * scale;
+        offset = po + pk * a;
+        factor = pk * k;
+        scaledRect = new Rect(offset.X + factor.X * cached.x, offset.Y + factor.Y * cached.y, factor.X * cached.width, factor.Y * cached.height);
+        valid = true;
     }
 
     /// <summary>The rectangle in window pixels (top-left origin).</summary>

@@ -47,6 +47,7 @@ public sealed class UiButton : Component, IPressable
     public bool Press()
     {
         if (IsDestroyed || !IsUsable) return false;
+        UiSystem.selectedObject = sceneObject; // handlers ask which control they serve
         onClick.Invoke();
         return true;
     }

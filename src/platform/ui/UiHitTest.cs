@@ -24,6 +24,9 @@ internal static class UiHitTest
             // Later components and later children draw on top, so the last hit wins.
             if (o.GetComponentAt(i) is UiGraphic g && g.enabled && !g.IsDestroyed && g.Hits(point)) hit = g;
         }
+        // What a scroll view clips away cannot be pressed either.
+        var clip = o.GetComponent<UiScrollView>();
+        if (clip != null && clip.enabled && !clip.IsDestroyed && !RectBox.Of(o).Rect.Contains(point)) return;
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i), point, ref hit);
     }
 

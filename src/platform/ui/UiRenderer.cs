@@ -36,7 +36,16 @@ public static class UiRenderer
         {
             if (o.GetComponentAt(i) is UiGraphic g && g.enabled && !g.IsDestroyed) Draw(g, scale);
         }
+        // A scroll view shows its children only inside its own box.
+        var clip = o.GetComponent<UiScrollView>();
+        bool clipping = clip != null && clip.enabled && !clip.IsDestroyed;
+        if (clipping)
+        {
+            var r = RectBox.Of(o).Rect.Scaled(scale);
+            Raylib_cs.Raylib.BeginScissorMode((int)r.x, (int)r.y, (int)MathF.Ceiling(r.width), (int)MathF.Ceiling(r.height));
+        }
         for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), scale);
+        if (clipping) Raylib_cs.Raylib.EndScissorMode();
     }
 
     static void Draw(UiGraphic g, float scale)

@@ -23,6 +23,17 @@ public sealed class UiSystem : IWorldSystem
     /// <summary>The pointer in UI units of the canvas.</summary>
     public static Vector2 PointerPosition { get => Ambient.state.pointerPosition; private set => Ambient.state.pointerPosition = value; }
 
+    /// <summary>The control pressed last (a click, or a press from code); null once the pointer goes down on nothing.</summary>
+    public static SceneObject? selectedObject
+    {
+        get
+        {
+            var o = Ambient.state.uiSelected;
+            return o == null || o.IsDestroyed ? null : o;
+        }
+        internal set => Ambient.state.uiSelected = value;
+    }
+
     /// <summary>The topmost raycast target under the pointer, if any.</summary>
     public UiGraphic? Hovered { get; private set; }
 
@@ -43,6 +54,7 @@ public sealed class UiSystem : IWorldSystem
         if (Pointer.GetMouseButtonDown(0))
         {
             Release();
+            if (button == null) selectedObject = null;
             if (button != null && button.IsUsable) { pressed = button; button.held = true; }
             else if (slider != null && slider.IsUsable) { dragging = slider; slider.DragTo(point.X); }
         }

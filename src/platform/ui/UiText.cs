@@ -49,12 +49,17 @@ public sealed class UiText : UiGraphic
         return layout.VisibleLine(i, maxVisibleCharacters);
     }
 
-    void Layout(bool load) => layout.Update(text, Font, fontSize, Box.Rect.width, wrap, lineSpacing, load);
+    // Laid out at the unscaled width; a scaled box draws the same lines larger.
+    void Layout(bool load) => layout.Update(text, Font, fontSize, Box.Rect.width / MathF.Max(Box.Scale.Y, 1e-4f), wrap, lineSpacing, load);
 
     internal override void Draw(float scale)
     {
         if (string.IsNullOrEmpty(text) || maxVisibleCharacters == 0) return;
         Layout(true);
-        layout.Draw(Box.Rect, alignment, DrawColor, scale, maxVisibleCharacters);
+        // a scaled box: the same layout in a rectangle shrunk by the scale, drawn that much larger
+        float k = MathF.Max(Box.Scale.Y, 1e-4f);
+        var r = Box.Rect;
+        var unscaled = k == 1f ? r : new Rect(r.x / k, r.y / k, r.width / k, r.height / k);
+        layout.Draw(unscaled, alignment, DrawColor, scale * k, maxVisibleCharacters);
     }
 }

@@ -6,4 +6,6 @@ public enum EnemyKind
     Raider,
     /// <summary>Big, slow and hard to knock down.</summary>
     Brute,
+    /// <summary>Walks the level's patrol stops with its radar turning, and does not fight back.</summary>
+    Sentry,
 }

@@ -9,5 +9,9 @@ namespace Quadform.Scenes.Data;
 /// <param name="target">The mission count that completes the level.</param>
 /// <param name="briefing">Shown on the briefing panel before the mission.</param>
 /// <param name="objective">The short goal shown during play.</param>
+/// <param name="props">Pickups, hazards, patrol stops and the like; see <see cref="PropKind"/>.</param>
 public sealed record LevelEntry(string title, ArenaLayout arena, Sky sky, Vector3 start, IReadOnlyList<EnemySpawn> enemies,
-    int target, string briefing, string objective);
+    int target, string briefing, string objective, IReadOnlyList<PropSpawn>? props = null)
+{
+    public IReadOnlyList<PropSpawn> Props => props ?? [];
+}

@@ -37,8 +37,10 @@ public static class LoadingScenes
     public static Action<World> Builder(int index) => _ =>
     {
         var s = Timed[index];
-        var (top, bar, percent) = Backdrop(s.title, s.subtitle, s.tip, index + 1, LoadingLevel.WaitSeconds - 0.4f);
+        // The bar and tip stand clear of the large banner these screens show in the bottom-left corner.
+        var (top, bar, percent) = Backdrop(s.title, s.subtitle, s.tip, index + 1, LoadingLevel.WaitSeconds - 0.4f, BesideBanner);
         MenuMusic.Build();
+        AdObjects.BigBanner();
         var loading = top.sceneObject.AddComponent<LoadingLevel>();
         loading.SceneName = s.target;
         loading.LoadingImage = bar.sceneObject;
@@ -48,7 +50,7 @@ public static class LoadingScenes
     public static void BuildGameLoading(World world)
     {
         var (top, bar, percent) = Backdrop("GET READY", "Loading the mission", "Tip: change form with the buttons on the right, or keys 1 to 4.", 0,
-            loading_handler.WaitSeconds - 0.5f);
+            loading_handler.WaitSeconds - 0.5f, 0);
         MenuMusic.Stop();
         var handler = top.sceneObject.AddComponent<loading_handler>();
         handler.LoadImage = bar.sceneObject;
@@ -57,7 +59,9 @@ public static class LoadingScenes
     }
 
     /// <summary>The belt, the runner and the bar; returns the canvas, the bar's image and the percentage text.</summary>
-    static (Transform top, UiImage bar, UiText percent) Backdrop(string title, string subtitle, string tip, int runner, float fillSeconds)
+    const float BesideBanner = 300;
+
+    static (Transform top, UiImage bar, UiText percent) Backdrop(string title, string subtitle, string tip, int runner, float fillSeconds, float shift)
     {
         Lighting.Apply(new Sky(Color.FromHex("#1F2A44"), Color.FromHex("#3C5A80"), Color.FromHex("#8FA3C0"), 0.55f, 20, 60, -35, 30));
         var cam = B.Empty("Main Camera");
@@ -84,16 +88,16 @@ public static class LoadingScenes
         Ui.Caption("LoadingTitle", top, title, 64, UiAnchor.TopLeft, new Vector2(66, 72), new Vector2(700, 84), Color.white, TextAlign.MiddleLeft);
         Ui.Text("LoadingSubtitle", top, subtitle, 28, UiAnchor.TopLeft, new Vector2(70, 156), new Vector2(700, 40), TextAlign.MiddleLeft, color: Palette.TextSoft);
 
-        var track = Ui.Panel("LoadingTrack", top, UiAnchor.BottomLeft, new Vector2(70, -120), new Vector2(560, 18), new Color(1, 1, 1, 0.15f), 9);
+        var track = Ui.Panel("LoadingTrack", top, UiAnchor.BottomLeft, new Vector2(70 + shift, -120), new Vector2(560, 18), new Color(1, 1, 1, 0.15f), 9);
         var bar = Ui.Image("LoadingBar", track.transform, UiAnchor.Left, Vector2.Zero, new Vector2(560, 18), Palette.Accent, ShapeTextures.RoundedRect(560, 18, 9));
         bar.fillMethod = UiFillMethod.Horizontal;
         bar.fillAmount = 0;
         var fill = track.AddComponent<UiFillAnimation>();
         fill.target = bar;
         fill.duration = fillSeconds;
-        var percent = Ui.Text("LoadingPercent", top, "0", 26, UiAnchor.BottomLeft, new Vector2(646, -112), new Vector2(60, 34), TextAlign.MiddleRight, true, Palette.Accent);
-        Ui.Text("LoadingPercentSign", top, "%", 26, UiAnchor.BottomLeft, new Vector2(708, -112), new Vector2(40, 34), TextAlign.MiddleLeft, true, Palette.Accent);
-        Ui.Text("LoadingTip", top, tip, 22, UiAnchor.BottomLeft, new Vector2(70, -62), new Vector2(900, 40), TextAlign.MiddleLeft, color: Palette.TextSoft);
+        var percent = Ui.Text("LoadingPercent", top, "0", 26, UiAnchor.BottomLeft, new Vector2(646 + shift, -112), new Vector2(60, 34), TextAlign.MiddleRight, true, Palette.Accent);
+        Ui.Text("LoadingPercentSign", top, "%", 26, UiAnchor.BottomLeft, new Vector2(708 + shift, -112), new Vector2(40, 34), TextAlign.MiddleLeft, true, Palette.Accent);
+        Ui.Text("LoadingTip", top, tip, 22, UiAnchor.BottomLeft, new Vector2(70 + shift, -62), new Vector2(900 - shift, 40), TextAlign.MiddleLeft, color: Palette.TextSoft);
         return (top, bar, percent);
     }
 }

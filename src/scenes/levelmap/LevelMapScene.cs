@@ -40,6 +40,7 @@ public static class LevelMapScene
         var decider = map.AddComponent<LevelDecider>();
         map.AddComponent<LevelManagerFunctions>();
 
+        AdObjects.AdsManager();
         var top = Canvas.Create("LevelMapCanvas").transform;
         Ui.Caption("LevelMapTitle", top, "LEVEL MAP", 52, UiAnchor.TopLeft, new Vector2(48, 24), new Vector2(420, 66), Color.white, TextAlign.MiddleLeft);
         int stories = (TotalLevels + LevelsPerStory - 1) / LevelsPerStory;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
+using Quadform.Game.World;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
@@ -8,6 +9,7 @@ using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Models;
+using Quadform.Scenes.Promo;
 using B = Quadform.Scenes.Common.Build;
 
 namespace Quadform.Scenes.Menu;
@@ -39,6 +41,7 @@ public static class MainMenuScene
         var menu = B.Empty("Menu").AddComponent<Handling>();
         var settings = menu.AddComponent<DesktopSettings>();
         settings.languages = Languages.Names;
+        AdObjects.All();
         var top = Canvas.Create("MenuCanvas").transform;
 
         Ui.Caption("MenuTitle", top, "QUADFORM", 64, UiAnchor.TopLeft, new Vector2(48, 34), new Vector2(520, 80), Color.white, TextAlign.MiddleLeft);
@@ -56,7 +59,8 @@ public static class MainMenuScene
         menu.RateUsPanel = MenuPanels.RateUs(top, menu);
         menu.RateExitPanel = MenuPanels.RateOrExit(top, menu);
         menu.ExitPanel = MenuPanels.Exit(top, menu);
-        menu.CPPanel = MenuPanels.Promotion(top, menu);
+        // the other games: the panel opens once its pictures are in, the corner button cycles their icons
+        menu.CPPanel = PromoPanels.Feed(menu.CP_Pannel_Hide).scroller;
         menu.SettingsPanel = SettingsPanel.Build(top, menu, settings);
         menu.langbtn = SettingsPanel.Languages(top, menu, settings);
         settings.languagePanel = menu.langbtn;
@@ -73,6 +77,7 @@ public static class MainMenuScene
             ("RateButton", "Rate us", menu.rate),
             ("MoreGamesButton", "More games", menu.moreapps),
             ("KitsButton", "Try the kits", menu.kits),
+            ("AdsButton", "Try the ads", AdsBench(group.sceneObject).Go),
             ("QuitButton", "Quit", menu.quit),
         ];
         for (int i = 0; i < rest.Length; i++)
@@ -81,6 +86,13 @@ public static class MainMenuScene
             FlowUi.Button(rest[i].name, group.transform, rest[i].label, UiAnchor.Top, new Vector2(0, 108 + i * 66), new Vector2(340, 56), face, rest[i].click, 24);
         }
         return group.sceneObject;
+    }
+
+    static SceneLink AdsBench(SceneObject holder)
+    {
+        var link = holder.AddComponent<SceneLink>();
+        link.sceneName = FlowKeys.AdsDemo;
+        return link;
     }
 
     /// <summary>The first visit's cover: the name, a bar that fills, its percentage.</summary>

@@ -6,7 +6,7 @@ using Quadform.Scenes.Common;
 
 namespace Quadform.Scenes.Menu;
 
-/// <summary>The main menu's small panels: rate us, the rate-or-exit panel Escape opens, the exit confirmation and the promotion slot.</summary>
+/// <summary>The main menu's small panels: rate us, the rate-or-exit panel Escape opens and the exit confirmation.</summary>
 internal static class MenuPanels
 {
     public static SceneObject RateUs(Transform top, Handling menu)
@@ -47,15 +47,6 @@ internal static class MenuPanels
         Ui.Text("ExitText", card, "Your progress is saved.", 22, UiAnchor.Top, new Vector2(0, 92), new Vector2(440, 40), color: Palette.TextSoft);
         FlowUi.Button("ExitYesButton", card, "Quit", UiAnchor.Bottom, new Vector2(-120, -30), new Vector2(200, 62), Palette.Danger, menu.exit_yes, 26);
         FlowUi.Button("ExitNoButton", card, "Stay", UiAnchor.Bottom, new Vector2(120, -30), new Vector2(200, 62), Palette.Go, menu.exit_no, 26);
-        return root;
-    }
-
-    /// <summary>The slot the promotion panel fills; hidden until it has something to show.</summary>
-    public static SceneObject Promotion(Transform top, Handling menu)
-    {
-        var (root, card) = FlowUi.Modal("CPPanel", top, "MORE GAMES", new Vector2(760, 460));
-        RectBox.Create("CPPanelContent", card, UiAnchor.Center, new Vector2(0, 10), new Vector2(700, 300));
-        FlowUi.Button("CPPanelCloseButton", card, "Close", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(200, 56), Palette.Neutral, menu.CP_Pannel_Hide, 24);
         return root;
     }
 }

@@ -35,7 +35,7 @@ internal static class ArenaParts
             ("WallE", new Vector3(Half, height / 2, 0), new Vector3(thickness, height, l)),
         })
         {
-            B.Solid(n, parent, pos, size, wall);
+            B.Solid(n, parent, pos, size, wall).sceneObject.tag = "Wall"; // shots end here
             B.Box(n + "Cap", parent, pos + new Vector3(0, height / 2 + 0.1f, 0), new Vector3(size.X + 0.2f, 0.2f, size.Z + 0.2f), cap, isStatic: true);
         }
     }

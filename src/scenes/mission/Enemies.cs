@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quadform.Game.Combat;
+using Quadform.Game.World;
+using Quadform.Platform.Nav;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
@@ -23,6 +25,8 @@ internal sealed class Enemies
     static readonly Kind raider = new(RaiderPaint, 1f, 90, 10, 2, 100, 3.6f, 1.5f);
     static readonly Kind brute = new(BrutePaint, 1.2f, 160, 13, 4, 100, 2.8f, 1.9f);
 
+    public const int RaiderExp = 35, BruteExp = 60;
+
     readonly MissionTemplates templates;
     readonly SceneObject raiderWreck, bruteWreck;
 
@@ -31,9 +35,18 @@ internal sealed class Enemies
         this.templates = templates;
         raiderWreck = templates.Wreck("RaiderWreck", RaiderPaint);
         bruteWreck = templates.Wreck("BruteWreck", BrutePaint);
+        // a beaten enemy's wreck pays the player its experience
+        raiderWreck.AddComponent<GainEXPC>().expGain = RaiderExp;
+        bruteWreck.AddComponent<GainEXPC>().expGain = BruteExp;
     }
 
-    public SceneObject Build(string name, EnemySpawn spawn, Transform parent)
+    /// <summary>A raider kept as a template, brought back by a level's respawn marker.</summary>
+    public SceneObject Reinforcement() =>
+        reinforcement ??= Build("Raider_Reinforcement", new EnemySpawn(EnemyKind.Raider, Vector3.Zero), templates.holder.transform);
+
+    SceneObject? reinforcement;
+
+    public SceneObject Build(string name, EnemySpawn spawn, Transform parent, SceneObject[]? patrol = null)
     {
         var k = spawn.kind == EnemyKind.Brute ? brute : raider;
         var (m, animator, status) = WalkingRobot.Build<CharacterStatusC>(name, k.paint, parent, radius: 0.5f);
@@ -49,6 +62,9 @@ internal sealed class Enemies
         status.deathBody = spawn.kind == EnemyKind.Brute ? bruteWreck : raiderWreck;
         status.Death_partical = templates.deathBurst;
 
+        // the robots' strike volumes wear them down as well
+        m.AddComponent<parical_health>();
+        if (spawn.kind == EnemyKind.Sentry) return Sentry(m, animator, patrol ?? []);
         var ai = m.AddComponent<MonsterAI>();
         ai.animator = animator;
         ai.attackPower = k.power;
@@ -59,8 +75,30 @@ internal sealed class Enemies
         return m;
     }
 
+    /// <summary>A sentry walks its patrol stops at random with a radar dish turning on its head.</summary>
+    static SceneObject Sentry(SceneObject m, Animator animator, SceneObject[] stops)
+    {
+        var agent = m.AddComponent<NavAgent>();
+        agent.speed = 2.2f;
+        var patrol = m.AddComponent<Patrolligpoints>();
+        patrol.waypoints = stops;
+        patrol.speed = 2.2f;
+        patrol.StoppingDistance = 1;
+        animator.defaultState = "Walk";
+        return m;
+    }
+
     static void Dress(SceneObject robot, EnemyKind kind, RobotColours paint)
     {
+        if (kind == EnemyKind.Sentry)
+        {
+            var top = robot.transform.FindDeep("Head")!;
+            var dish = B.Empty("Radar", top, new Vector3(0, 0.42f, 0));
+            dish.AddComponent<RotatingPart>().degreesPerSecond = new Vector3(0, 180, 0);
+            B.Box("Mast", dish.transform, new Vector3(0, -0.08f, 0), new Vector3(0.06f, 0.2f, 0.06f), B.Paint(paint.joints));
+            B.Box("Dish", dish.transform, new Vector3(0, 0.06f, 0), new Vector3(0.5f, 0.18f, 0.06f), new Material(paint.visor) { unlit = true });
+            return;
+        }
         var spike = B.Paint(paint.trim);
         if (kind == EnemyKind.Raider)
         {

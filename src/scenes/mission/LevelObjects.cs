@@ -34,11 +34,12 @@ public static class LevelObjects
         var start = B.Empty(StartName(n), level.transform, entry.start);
         ArenaParts.StartPad(arena, entry.start, Common.Palette.Accent);
 
-        var counts = new int[2];
+        var stops = Combat.LevelProps.Build(n, entry, level.transform, entry.Props.Any(p => p.kind == PropKind.Respawn) ? enemies.Reinforcement() : null);
+        var counts = new int[Enum.GetValues<EnemyKind>().Length];
         foreach (var spawn in entry.enemies)
         {
             int k = ++counts[(int)spawn.kind];
-            enemies.Build($"L{n}_{spawn.kind}{k}", spawn, level.transform);
+            enemies.Build($"L{n}_{spawn.kind}{k}", spawn, level.transform, stops);
         }
         MissionHud.Objective(level.transform, entry, n);
 

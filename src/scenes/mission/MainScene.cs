@@ -6,6 +6,7 @@ using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
+using Quadform.Scenes.Mission.Combat;
 using Quadform.Scenes.Mission.Forms;
 using B = Quadform.Scenes.Common.Build;
 
@@ -36,8 +37,13 @@ public static class MainScene
         var audio = new MissionAudio();
         Action click = audio.click.Play;
         var controls = MobileControls.Build();
-        FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
+        var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
+        var fight = new CombatTemplates();
+        AttackRig.Build(world, forms, handler.Players, fight);
         var hud = MissionHud.Build(handler, click);
+        int chosen = FormRig.Chosen(world, handler.Players.Length);
+        HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
+        fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
 
@@ -59,6 +65,7 @@ public static class MainScene
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
         handler.Pause_panel = PausePanel.Build(handler, level.title, click);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
+        AdObjects.All();
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;

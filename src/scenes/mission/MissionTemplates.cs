@@ -57,6 +57,7 @@ internal sealed class MissionTemplates
         animator.AddState("Burst", new AnimClip("Burst", 0.28f, WrapMode.ClampForever)
             .Scale("Flash", (0f, 0.3f, Ease.Out), (0.08f, 1.25f, Ease.Smooth), (0.28f, 0.01f)));
         animator.defaultState = "Burst";
+        Combat.Fx.Burst("Sparks", root.transform, Vector3.Zero, 14, colour, colour.WithAlpha(0), 6, 0.3f, 0.2f, gravity: new Vector3(0, -9, 0));
         Sound(root, ClipSynth.Hit(), 0.8f);
         return root;
     }
@@ -78,6 +79,7 @@ internal sealed class MissionTemplates
             .Scale("Smoke", (0f, 0.01f), (0.2f, 0.6f, Ease.Out), (1.2f, 1.4f, Ease.In), (1.6f, 0.01f))
             .Move("Smoke", (0f, Vector3.Zero), (1.6f, new Vector3(0, 1.6f, 0))));
         animator.defaultState = "Boom";
+        Combat.Fx.Burst("Embers", root.transform, Vector3.Zero, 36, new Color(1, 0.8f, 0.3f), new Color(1, 0.2f, 0, 0), 7, 0.8f, 0.3f, gravity: new Vector3(0, -8, 0), radius: 0.4f);
         Sound(root, ClipSynth.Explosion(), 0.7f);
         return root;
     }

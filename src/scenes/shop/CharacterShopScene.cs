@@ -51,6 +51,7 @@ public static class CharacterShopScene
         sound.clip = ClipSynth.Melody("shop cue", Waveform.Triangle, 0.35f, Note.Key(72, 0.12f), Note.Key(76, 0.12f), Note.Key(79, 0.3f));
         cue.AddComponent<ShopParticel>().Dog_Sound = sound;
 
+        AdObjects.AdsManager();
         var top = Canvas.Create("ShopCanvas").transform;
         Ui.Caption("ShopTitle", top, "CHARACTERS", 52, UiAnchor.Top, new Vector2(0, 28), new Vector2(700, 66), Color.white);
         FlowUi.Button("ShopBackButton", top, "< Back", UiAnchor.TopLeft, new Vector2(32, 36), new Vector2(150, 56), Palette.Neutral, shop.back, 24);

@@ -2,6 +2,7 @@ using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
+using Quadform.Platform.Services.Ads;
 using Quadform.Platform.Input;
 using Quadform.Platform.UI;
 
@@ -127,13 +128,10 @@ public class LoadingScreenTests
     public void The_first_scene_starts_the_ad_service_without_waiting_for_it()
     {
         using var s = new FlowStage();
-        int started = 0;
-        StartInitilaze.initialize = done => { started++; done(); };
-        try
-        {
-            s.Load(_ => new SceneObject("Services").AddComponent<StartInitilaze>());
-            Assert.Equal(1, started);
-        }
-        finally { StartInitilaze.initialize = null; }
+        s.Load(_ => new SceneObject("Services").AddComponent<StartInitilaze>());
+        Assert.False(PrimaryAds.IsInitialized); // the service answers in its own time
+        AdServices.Settle(fastForward: true);
+        s.host.StepFrames(1);
+        Assert.True(PrimaryAds.IsInitialized);
     }
 }

@@ -45,6 +45,35 @@ public class RectBoxTests
     }
 
     [Fact]
+    public void A_scaled_box_grows_about_its_pivot_and_takes_its_children_and_hit_area_with_it()
+    {
+        using var ui = new UiWorld();
+        var canvas = UiWorld.NewCanvas();
+        var button = RectBox.Create("button", canvas.transform, UiAnchor.Center, Vector2.Zero, new Vector2(100, 100));
+        var label = RectBox.Create("label", button.transform, UiAnchor.TopLeft, new Vector2(10, 10), new Vector2(40, 20));
+        Assert.Equal(new Rect(590, 310, 100, 100), button.Rect);
+        button.transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        var b = button.Rect;
+        Assert.Equal((580f, 300f, 120f, 120f), (b.x, b.y, b.width, b.height), new ApproxRect());
+        Assert.Equal(new Vector2(1.2f, 1.2f), label.Scale);
+        var r = label.Rect;
+        Assert.Equal((592f, 312f, 48f, 24f), (r.x, r.y, r.width, r.height), new ApproxRect());
+        var image = button.sceneObject.AddComponent<UiImage>();
+        Assert.True(image.Hits(new Vector2(582, 302)));
+        button.transform.LocalScale = Vector3.One;
+        Assert.False(image.Hits(new Vector2(582, 302)));
+        Assert.Equal(new Rect(600, 320, 40, 20), label.Rect);
+    }
+
+    sealed class ApproxRect : IEqualityComparer<(float, float, float, float)>
+    {
+        static bool Near(float a, float b) => MathF.Abs(a - b) < 1e-3f;
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
+            Near(a.Item1, b.Item1) && Near(a.Item2, b.Item2) && Near(a.Item3, b.Item3) && Near(a.Item4, b.Item4);
+        public int GetHashCode((float, float, float, float) v) => 0;
+    }
+
+    [Fact]
     public void Pivot_places_the_box_around_its_anchored_position()
     {
         using var ui = new UiWorld();

@@ -55,6 +55,8 @@ public static class FlowKeys
     public const string GameLoading = "GameLoading";
     /// <summary>The yard where the parts of the game can be tried.</summary>
     public const string KitDemo = "KitDemo";
+    /// <summary>The bench where every kind of ad can be tried.</summary>
+    public const string AdsDemo = "AdsDemo";
 
     // ---- objects found by name ----
 

@@ -1,0 +1,8 @@
+namespace Quadform.Game.Combat;
+
+/// <summary>A pickup that casts the player's skill in slot 4.</summary>
+#pragma warning disable CS8981 // the name scene data uses
+public sealed class wolff : SkillPickup
+{
+    protected override int Slot => 4;
+}

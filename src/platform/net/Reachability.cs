@@ -1,0 +1,3 @@
+namespace Quadform.Platform.Net;
+
+public enum Reachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }

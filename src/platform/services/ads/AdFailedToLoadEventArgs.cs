@@ -1,0 +1,6 @@
+namespace Quadform.Platform.Services.Ads;
+
+public sealed class AdFailedToLoadEventArgs(string message) : EventArgs
+{
+    public string Message { get; } = message;
+}
