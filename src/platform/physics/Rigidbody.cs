@@ -166,6 +166,9 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnDisabled() => physics?.Registry.RemoveRigidbody(this);
 
+    /// <summary>A copy handed out again starts at rest, without the pushes of its last run.</summary>
+    protected internal override void OnReused() => ResetMotion();
+
     protected internal override void AfterCopy(CopyMap map)
     {
         physics = null; body = null; pendingForce = pendingTorque = Vector3.Zero; queued = false;

@@ -81,6 +81,34 @@ public sealed class ProjectileDamage : Component
         if (body != null && !body.isKinematic && SelfMoved) body.velocity = WorldDirection * speed;
     }
 
+    // what the copy was made with, for when it is handed out again
+    SceneObject? madeShooter;
+    string madeShooterTag = Sides.Player;
+    int madeTotalDamage, madeElement;
+    DamageType madeType;
+
+    protected internal override void AfterCopy(CopyMap map)
+    {
+        madeShooter = shooter;
+        madeShooterTag = shooterTag;
+        madeTotalDamage = totalDamage;
+        madeElement = element;
+        madeType = damageType;
+    }
+
+    /// <summary>A shot fired again has struck no one and carries what its template gave it; its start works out the damage again.</summary>
+    protected internal override void OnReused()
+    {
+        struck.Clear();
+        finished = false;
+        firstSweep = true;
+        shooter = madeShooter;
+        shooterTag = madeShooterTag;
+        totalDamage = madeTotalDamage;
+        element = madeElement;
+        damageType = madeType;
+    }
+
     protected internal override void OnFrame()
     {
         if (finished || !SelfMoved || (body != null && !body.isKinematic)) return;
