@@ -28,6 +28,9 @@ status=0
 dotnet test Quadform.slnx -c Release --no-build -nologo -m:1 2>&1 | tee "$log" || status=$?
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
+aborted=$(grep -cE 'Test Run Aborted|The active test run was aborted|Test host process crashed' "$log" || true)
 rm -f "$log"
+# A test host that crashed reports no failures of its own; count it so the summary cannot read as green.
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=$(( aborted > 0 ? aborted : 1 )); fi
 echo "$passed passed, $failed failed"
 exit $status

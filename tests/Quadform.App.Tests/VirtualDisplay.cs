@@ -13,24 +13,13 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay(int width, int height)
     {
-        if (!Tools.Exists("Xvfb")) { Problem = "Xvfb is not installed (apt-get install xvfb)"; return; }
-        for (int n = 90 + Environment.ProcessId % 50; n < 400; n++)
-        {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var psi = new ProcessStartInfo("Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
-            var p = Process.Start(psi)!;
-            for (int i = 0; i < 50 && !File.Exists($"/tmp/.X11-unix/X{n}") && !p.HasExited; i++) Thread.Sleep(100);
-            if (!p.HasExited) { server = p; Name = $":{n}"; return; }
-        }
-        Problem = "no free display number for Xvfb";
+        // Xvfb picks a free number itself; stale lock files of killed servers do not use the numbers up.
+        (server, var name, Problem) = Quadform.Platform.Host.XvfbServer.Start(width, height);
+        Name = name ?? "";
     }
 
     public void Dispose()
     {
-        if (server == null || server.HasExited) return;
-        server.Kill();
-        server.WaitForExit(5000);
-        server.Dispose();
+        if (server != null) Quadform.Platform.Host.XvfbServer.Stop(server);
     }
 }
