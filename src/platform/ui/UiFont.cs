@@ -176,7 +176,7 @@ public sealed class UiFont
     /// </summary>
     public void PrepareInBackground()
     {
-        if (shaped || hasFont || prepared != null || !IsReadable(quiet: true)) return; // shaped glyphs fill their own atlases
+        if (shaped || hasFont || prepared != null || !IsReadable(quiet: true)) return;
         var cps = SortedCodepoints();
         prepared = Task.Run(() => FontAtlas.Build(path, pixelSize, cps));
     }
