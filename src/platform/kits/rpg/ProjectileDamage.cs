@@ -82,19 +82,9 @@ public sealed class ProjectileDamage : Component
     }
 
     // what the copy was made with, for when it is handed out again
-    SceneObject? madeShooter;
-    string madeShooterTag = Sides.Player;
-    int madeTotalDamage, madeElement;
-    DamageType madeType;
+    (SceneObject? shooter, string tag, int total, int element, DamageType type) made;
 
-    protected internal override void AfterCopy(CopyMap map)
-    {
-        madeShooter = shooter;
-        madeShooterTag = shooterTag;
-        madeTotalDamage = totalDamage;
-        madeElement = element;
-        madeType = damageType;
-    }
+    protected internal override void AfterCopy(CopyMap map) => made = (shooter, shooterTag, totalDamage, element, damageType);
 
     /// <summary>A shot fired again has struck no one and carries what its template gave it; its start works out the damage again.</summary>
     protected internal override void OnReused()
@@ -102,11 +92,7 @@ public sealed class ProjectileDamage : Component
         struck.Clear();
         finished = false;
         firstSweep = true;
-        shooter = madeShooter;
-        shooterTag = madeShooterTag;
-        totalDamage = madeTotalDamage;
-        element = madeElement;
-        damageType = madeType;
+        (shooter, shooterTag, totalDamage, element, damageType) = made;
     }
 
     protected internal override void OnFrame()
