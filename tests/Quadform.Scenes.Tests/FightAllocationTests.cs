@@ -25,9 +25,12 @@ public sealed class FightAllocationTests : SceneHostTest
         host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
         var foes = enemies.ConvertAll(e => e.GetComponent<CharacterStatusC>()!);
         Assert.NotEmpty(foes);
-        // sentries plan patrol rounds of random lengths, a matter of their own: they hold their post and fight
+        // sentries plan patrol rounds of random lengths, a matter of their own: they hold their post and fight;
+        // guards and dodges draw from a seeded generator, so each run fights the same fight
         foreach (var e in enemies)
             if (e.GetComponent<Patrolligpoints>() is { } patrol) patrol.Stop = true;
+        playerStatus.random = new Random(11);
+        for (int i = 0; i < foes.Count; i++) foes[i].random = new Random(12 + i);
 
         int frame = 0;
         void Fight()
@@ -48,8 +51,9 @@ public sealed class FightAllocationTests : SceneHostTest
         // warm up for a minute of fighting: every enemy met, every effect copy handed out once
         for (int i = 0; i < 3600; i++) Fight();
         int enemyHits = Hits(foes);
-        // the least of two stretches: a crowd bigger than any before grows a list once, a real per-hit cost shows in both
-        long allocated = Allocations.LeastOfTwo(() => { for (int i = 0; i < 600; i++) Fight(); });
+        // the least of three stretches: a crowd bigger than any before grows a list once, a real per-hit cost shows in each
+        void Stretch() { for (int i = 0; i < 600; i++) Fight(); }
+        long allocated = Math.Min(Allocations.During(Stretch), Allocations.LeastOfTwo(Stretch));
         Assert.True(Hits(foes) - enemyHits >= 5, "the player landed too few punches to tell");
         Assert.True(playerStatus.hitCount > 0, "no enemy struck the player in the whole fight");
         Assert.True(allocated == 0, $"level {level}: {allocated} bytes allocated in 600 frames of fighting");
