@@ -204,8 +204,10 @@ public sealed class World
 
     // ---- destruction ----
 
-    /// <summary>Destroys the object at the end of this frame, or after a delay in scaled seconds.</summary>
-    /// A pooled copy goes back to its pool instead (switched off once the delay is up).
+    /// <summary>
+    /// Destroys the object at the end of this frame, or after a delay in scaled seconds. A pooled copy
+    /// goes back to its pool instead, switched off then.
+    /// </summary>
     public void Destroy(SceneObject obj, double delay = 0)
     {
         if (obj.destroyed) return;
