@@ -94,6 +94,7 @@ public static class MainScene
         orbit.pitch = 16f;
         orbit.findPlayerWhenLost = true;
         orbit.obstacleLayers = MissionLayers.AllButCharacters;
+        orbit.bodyLayers = MissionLayers.CharactersOnly;
         return cam;
     }
 }

@@ -92,6 +92,8 @@ internal static class FormRig
         lens.farClip = 300;
         var follow = cam.AddComponent<CarCamera>();
         follow.followedCar = car;
+        follow.obstacleLayers = MissionLayers.AllButCharacters;
+        follow.bodyLayers = MissionLayers.CharactersOnly;
         cam.SetActive(false);
         return cam;
     }
@@ -105,6 +107,8 @@ internal static class FormRig
         var follow = cam.AddComponent<DroneCamera>();
         follow.target = drone;
         follow.obstacleMask = MissionLayers.AllButCharacters;
+        follow.bodyMask = MissionLayers.CharactersOnly;
+        follow.groundMask = MissionLayers.AllButCharacters;
         cam.SetActive(false);
         return cam;
     }
