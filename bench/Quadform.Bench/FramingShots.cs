@@ -26,16 +26,15 @@ internal static class FramingShots
             var t = FindTransformation(world);
             if (t == null) { Console.Error.WriteLine("no form switcher in the gameplay scene"); return; }
             Gather(host); Shot(host, folder, "1-robot-fight");
-            t.Robotcar_come(); host.RunFrames(200);
-            Gather(host); Shot(host, folder, "2-car-fight");
-            t.Car_Drone(); host.RunFrames(150);
-            Gather(host); Shot(host, folder, "3-drone-fight");
-            Climb(host, 60f);
-            Shot(host, folder, "4-drone-high");
-            t.Drone_Car(); host.RunFrames(240);
-            t.car_robot(); host.RunFrames(120);
             t.Robot_Ball(); host.RunFrames(200);
-            Gather(host); Shot(host, folder, "5-lion-fight");
+            Gather(host); Shot(host, folder, "2-lion-fight");
+            t.transform_lion_robot(); host.RunFrames(200);
+            t.Robotcar_come(); host.RunFrames(200);
+            Gather(host); Shot(host, folder, "3-car-fight");
+            t.Car_Drone(); host.RunFrames(150);
+            Gather(host); Shot(host, folder, "4-drone-fight");
+            Climb(host, 60f);
+            Shot(host, folder, "5-drone-high");
             Console.WriteLine($"framing done: form {Transformation.player_number}");
         });
     }
@@ -60,6 +59,9 @@ internal static class FramingShots
         var world = host.World;
         var player = world.FindWithTag("Player");
         if (player == null) return;
+        // The pictures are of the framing, not of a lost fight.
+        var status = player.GetComponent<Quadform.Platform.Kits.Rpg.CharacterStatus>();
+        if (status != null) status.health = status.totalMaxHealth;
         var f = player.transform.Forward; f.Y = 0;
         f = f.LengthSquared() > 1e-4f ? Vector3.Normalize(f) : -Vector3.UnitZ;
         var r = Vector3.Cross(f, Vector3.UnitY);

@@ -86,12 +86,12 @@ public static class MainScene
         cam.tag = FlowKeys.MainCameraTag;
         cam.transform.Position = new Vector3(0, 5, 24);
         var c = cam.AddComponent<Platform.Render.Camera>();
-        c.fieldOfView = 55;
+        c.fieldOfView = 70;
         c.farClip = 300;
         var orbit = cam.AddComponent<OrbitCamera>();
         orbit.targetHeight = 1.6f;
         orbit.distance = 7f;
-        orbit.pitch = 16f;
+        orbit.pitch = 22f;
         orbit.findPlayerWhenLost = true;
         orbit.obstacleLayers = MissionLayers.AllButCharacters;
         orbit.bodyLayers = MissionLayers.CharactersOnly;
