@@ -70,6 +70,8 @@ public static class MainScene
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
+        B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
+        B.Empty("MissionEscape").AddComponent<MissionEscape>().handler = handler;
     }
 
     /// <summary>The stored level when it is one of the table, otherwise 1.</summary>

@@ -1,0 +1,110 @@
+using Quadform.Game.Flow;
+using Quadform.Game.Flow.Keys;
+using Quadform.Platform.Core;
+using Quadform.Platform.Input;
+using Quadform.Platform.Kits.Rpg;
+
+namespace Quadform.Scenes.Tests;
+
+/// <summary>The desktop's keys and pointer in a mission: what Escape does where, and when the game holds the pointer.</summary>
+public sealed class MissionControlsTests : SceneHostTest
+{
+    void Escape()
+    {
+        host.Input.TapKey(Key.Escape);
+        host.Step(0.05);
+    }
+
+    void KnockOut()
+    {
+        host.FindWithTag(FlowKeys.PlayerTag)!.GetComponent<CharacterStatus>()!.OnDamage(100000, 0);
+        host.Step(10);
+    }
+
+    [Theory]
+    [InlineData("briefing", "InstructionPanel", false, "Main_Scene", "in play")]
+    [InlineData("play", "Pause_panel", true, "Main_Scene", "paused")]
+    [InlineData("paused", "Pause_panel", false, "Main_Scene", "in play")]
+    [InlineData("failed", "", false, FlowKeys.MainMenuLoading, "left")]
+    public void Escape_in_the_mission(string where, string panel, bool panelAfter, string sceneAfter, string stateAfter)
+    {
+        Play(1);
+        if (where != "briefing") host.Press("ContinueButton");
+        if (where == "paused") host.Press("PauseButton");
+        if (where == "failed") KnockOut();
+        if (where == "failed") Assert.True(Get("MF_Canvas").ActiveSelf);
+        Escape();
+        Assert.Equal(sceneAfter, host.ActiveSceneName);
+        if (panel != "") Assert.Equal(panelAfter, Get(panel).ActiveSelf);
+        if (stateAfter == "left") { Assert.Equal(1f, Time.timeScale); return; }
+        var handler = Get("GameHandler").GetComponent<GameHandler>()!;
+        Assert.Equal(stateAfter == "in play", MissionPanels.InPlay(handler));
+        Assert.Equal(stateAfter == "paused" ? GameHandler.PausedTimeScale : 1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Escape_from_the_won_mission_goes_home_but_not_before_its_panel_shows()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        GameHandler.NOK = level_setting.enemies_count;
+        host.Step(0.1);
+        Escape();                                  // the victory is still being played: nothing yet
+        Assert.Equal("Main_Scene", host.ActiveSceneName);
+        host.Step(10);
+        Assert.True(Get("MC_Canvas").ActiveSelf);
+        Escape();
+        Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
+    }
+
+    [Fact]
+    public void The_pointer_is_held_in_play_and_let_go_on_pause_panels_focus_loss_and_alt()
+    {
+        Play(1);
+        Assert.False(host.Input.PointerLocked);    // the briefing needs it
+        host.Press("ContinueButton");
+        host.Step(0.05);
+        Assert.True(host.Input.PointerLocked);
+
+        host.Input.SetKey(Key.LeftAlt, true);      // to click an on-screen button
+        host.Step(0.05);
+        Assert.False(host.Input.PointerLocked);
+        host.Input.SetKey(Key.LeftAlt, false);
+        host.Step(0.05);
+        Assert.True(host.Input.PointerLocked);
+
+        Escape();
+        Assert.True(Get("Pause_panel").ActiveSelf);
+        Assert.False(host.Input.PointerLocked);
+        Escape();
+        host.Step(0.05);
+        Assert.True(host.Input.PointerLocked);
+
+        Application.isFocused = false;
+        host.Step(0.05);
+        Assert.False(host.Input.PointerLocked);
+        Application.isFocused = true;
+        host.Step(0.05);
+        Assert.True(Get("Pause_panel").ActiveSelf);  // losing the focus paused the mission
+        Assert.False(host.Input.PointerLocked);
+
+        host.Press("ResumeButton");
+        host.Step(0.05);
+        KnockOut();
+        Assert.True(Get("MF_Canvas").ActiveSelf);
+        Assert.False(host.Input.PointerLocked);
+    }
+
+    [Fact]
+    public void Leaving_the_mission_lets_the_pointer_go()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        host.Step(0.05);
+        Assert.True(host.Input.PointerLocked);
+        host.Press("PauseButton");
+        host.Press("PauseHomeButton");
+        host.Step(0.1);
+        Assert.False(host.Input.PointerLocked);
+    }
+}
