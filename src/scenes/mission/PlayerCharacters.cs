@@ -15,6 +15,8 @@ namespace Quadform.Scenes.Mission;
 internal static class PlayerCharacters
 {
     public const int AttackPower = 100;
+    /// <summary>How far an attack looks for an enemy to turn to (the punch itself reaches about 2 m).</summary>
+    public const float SoftLockRange = 5f;
 
     public static SceneObject[] Build(Transform camera, MissionTemplates templates)
     {
@@ -43,6 +45,8 @@ internal static class PlayerCharacters
         attack.animator = animator;
         attack.attackPower = AttackPower;
         attack.hitEffect = templates.punchSpark;
+        attack.softLockRange = SoftLockRange;
+        attack.aimCamera = camera;
 
         var move = c.AddComponent<CharacterMotorInput>();
         move.animator = animator;

@@ -72,6 +72,8 @@ internal static class FormCharacters
         claws.animator = animator;
         claws.attackPower = ClawPower;
         claws.attackRange = 2.6f;
+        claws.softLockRange = PlayerCharacters.SoftLockRange;
+        claws.aimCamera = camera;
         Player(lion, entry);
         Muzzle("Shoot1", lion.transform.FindDeep("Mouth")!, Vector3.Zero);
         Muzzle("Shoot2", lion.transform.FindDeep("Chest")!, Vector3.Zero);
