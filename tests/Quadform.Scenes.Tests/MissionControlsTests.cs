@@ -107,4 +107,26 @@ public sealed class MissionControlsTests : SceneHostTest
         host.Step(0.1);
         Assert.False(host.Input.PointerLocked);
     }
+
+    [Fact]
+    public void The_attack_button_says_what_the_form_does_and_a_knock_out_names_no_wrong_form()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        var label = Get("PunchButtonLabel").GetComponent<Quadform.Platform.UI.UiText>()!;
+        host.Step(0.05);
+        Assert.Equal("PUNCH", label.text);
+        Assert.True(host.Press("lion_btn"));
+        host.Step(2.5);
+        Assert.Equal("CLAW", label.text);
+        Assert.True(host.Press("balltorobotbtn"));
+        host.Step(2.5);
+        Assert.Equal("PUNCH", label.text);
+
+        Assert.True(host.Press("CAr_btn"));
+        host.Step(2);
+        KnockOut();
+        var message = Get("MF_Message").GetComponent<Quadform.Platform.UI.UiText>()!.text;
+        Assert.DoesNotContain("robot", message, StringComparison.OrdinalIgnoreCase);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadform.Game.Avatar;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Render;
@@ -27,7 +28,12 @@ internal static class MobileControls
         knob.raycastTarget = false;
         stick.AddComponent<TouchJoystick>().knob = knob;
 
-        RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
+        var punch = RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
+        // The lion fights with the same button, with its claws.
+        var label = punch.AddComponent<FormLabel>();
+        label.label = punch.transform.Find("PunchButtonLabel")!.sceneObject.GetComponent<UiText>();
+        label.robotText = "PUNCH";
+        label.lionText = "CLAW";
         var jump = RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
         return new Parts(root.sceneObject, pad.sceneObject, canvas.sceneObject, jump);
     }
