@@ -64,6 +64,7 @@ internal sealed class Enemies
 
         // the robots' strike volumes wear them down as well
         m.AddComponent<parical_health>();
+        m.AddComponent<HitFeedback>().overHead = 2.6f;
         if (spawn.kind == EnemyKind.Sentry) return Sentry(m, animator, patrol ?? []);
         var ai = m.AddComponent<MonsterAI>();
         ai.animator = animator;

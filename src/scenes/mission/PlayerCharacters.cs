@@ -41,6 +41,7 @@ internal static class PlayerCharacters
         status.deathBody = templates.Wreck(entry.ObjectName + "Wreck", entry.colours);
         status.Death_partical = templates.deathBurst;
 
+        Forms.FormCharacters.Hurt(c);
         var attack = c.AddComponent<AttackTrigger>();
         attack.animator = animator;
         attack.attackPower = AttackPower;
