@@ -129,4 +129,21 @@ public sealed class MissionControlsTests : SceneHostTest
         var message = Get("MF_Message").GetComponent<Quadform.Platform.UI.UiText>()!.text;
         Assert.DoesNotContain("robot", message, StringComparison.OrdinalIgnoreCase);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Every_level_counts_its_goal_on_the_hud_and_marks_its_enemies_on_the_map(int level)
+    {
+        Play(level);
+        host.Press("ContinueButton");
+        host.Step(0.05);
+        var count = Get($"Level{level}Objective").transform.Find("GoalCount")!.sceneObject.GetComponent<Quadform.Platform.UI.UiText>()!;
+        Assert.Equal($"0 / {level_setting.enemies_count}", count.text);
+        var enemy = host.FindWithTag(FlowKeys.EnemyTag)!;
+        Assert.True(enemy.GetComponent<Quadform.Platform.Kits.Minimap.MinimapMarker>()!.IsShown);
+        enemy.GetComponent<CharacterStatus>()!.OnDamage(100000, 0);
+        host.Step(0.1);
+        Assert.Equal($"1 / {level_setting.enemies_count}", count.text);
+    }
 }

@@ -30,7 +30,7 @@ internal sealed class WindowVirtualDisplay : IDisposable
         if (xvfb == null) { d.Problem = "no DISPLAY is set and Xvfb is not installed"; return d; }
         for (int n = 90; n < 400; n++) // a busy machine runs many displays at once
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (!Free(n)) continue;
             var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
             {
                 UseShellExecute = false,
@@ -52,6 +52,35 @@ internal sealed class WindowVirtualDisplay : IDisposable
         }
         d.Problem = "Xvfb did not start on any display number from :90 to :399";
         return d;
+    }
+
+    /// <summary>
+    /// Whether display <paramref name="n"/> can be had: no lock, or a lock left by a server that is gone
+    /// (Xvfb clears such a lock and its socket itself when it starts).
+    /// </summary>
+    internal static bool Free(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return !File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || pid <= 0) return false;
+            using var owner = Process.GetProcessById(pid);
+            return owner.HasExited;
+        }
+        catch (ArgumentException) { return true; }              // no such process
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { return false; }
+    }
+
+    /// <summary>Takes away the lock and socket of a server of ours that was stopped hard, so the number is free again.</summary>
+    internal static void Tidy(string display)
+    {
+        var n = display.TrimStart(':');
+        foreach (var f in new[] { $"/tmp/.X{n}-lock", $"/tmp/.X11-unix/X{n}" })
+        {
+            try { File.Delete(f); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     static string? FindOnPath(string name)
@@ -85,6 +114,7 @@ internal sealed class WindowVirtualDisplay : IDisposable
         try
         {
             if (!server.HasExited) { server.Kill(); server.WaitForExit(5000); }
+            if (server.HasExited && Display != null) Tidy(Display);
         }
         catch (InvalidOperationException) { }
         server.Dispose();

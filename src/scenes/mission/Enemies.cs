@@ -5,6 +5,7 @@ using Quadform.Platform.Nav;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Minimap;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
@@ -65,6 +66,12 @@ internal sealed class Enemies
         // the robots' strike volumes wear them down as well
         m.AddComponent<parical_health>();
         m.AddComponent<HitFeedback>().overHead = 2.6f;
+        // a red mark on the mission map while the enemy is about
+        var mark = m.AddComponent<MinimapMarker>();
+        mark.color = Color.FromHex("#FF3B30");
+        mark.shape = MarkerShape.Diamond;
+        mark.size = 11f;
+        mark.clampToEdge = false;
         if (spawn.kind == EnemyKind.Sentry) return Sentry(m, animator, patrol ?? []);
         var ai = m.AddComponent<MonsterAI>();
         ai.animator = animator;
