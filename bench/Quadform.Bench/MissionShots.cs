@@ -38,8 +38,16 @@ internal static class MissionShots
         if (win) host.SaveScreenshot(Path.Combine(folder, name + "-fight.png"));
         if (win)
         {
-            var enemies = world.FindAllWithTag("Enemy");
-            foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+            foreach (var e in world.FindAllWithTag("Enemy")) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+            host.RunFrames(30);
+            if (world.Find("StoryCanvas") != null)
+            {
+                // The level's story opened: continue it and take down the enemies it released.
+                host.SaveScreenshot(Path.Combine(folder, name + "-story.png"));
+                Press(world, "StoryContinueButton");
+                host.RunFrames(5);
+                foreach (var e in world.FindAllWithTag("Enemy")) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
+            }
             host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
         }

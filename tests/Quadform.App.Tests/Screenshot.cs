@@ -50,4 +50,29 @@ public sealed class Screenshot
             }
         return (r / n, g / n, b / n);
     }
+
+    /// <summary>Whether a rectangle differs clearly from the same rectangle of another picture.</summary>
+    public bool Differs(Screenshot other, int x0, int y0, int w, int h)
+    {
+        long diff = 0;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+            {
+                var a = Pixel(x, y);
+                var b = other.Pixel(x, y);
+                diff += Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
+            }
+        return diff / (double)(w * h) > 4;
+    }
+
+    /// <summary>How many pixels of a rectangle are far brighter or more coloured than its median: the drawn strokes of a text.</summary>
+    public int InkIn(int x0, int y0, int w, int h)
+    {
+        var lum = new List<int>(w * h);
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++) { var p = Pixel(x, y); lum.Add(p.r + p.g + p.b); }
+        var sorted = lum.OrderBy(v => v).ToList();
+        int median = sorted[sorted.Count / 2];
+        return lum.Count(v => Math.Abs(v - median) > 120);
+    }
 }

@@ -55,6 +55,10 @@ public sealed class FightSceneTests : SceneHostTest
     public void A_fight_with_power_special_shots_and_the_lion_clears_a_level()
     {
         Start(1, 0);
+        // The level's story is not what this fight is about: its held-back raider joins from the start.
+        Get("Level1").GetComponent<Game.Story.Story>()!.enabled = false;
+        Get("Level1NewEnemies").SetActive(true);
+        host.StepFrames(1);
         var foes = Enemies();
         Assert.Equal(3, foes.Count);
         KillWith(foes[0], Key.Q, 1.3);   // power: the burst and the strike volume

@@ -170,7 +170,10 @@ public sealed class FlowScenesTests : SceneHostTest
         {
             bool built = n <= Levels.All.Count;
             Assert.Equal(!built, map.IsLocked(n));
-            Assert.Equal(built ? "LOCKED" : "COMING SOON", Get(LevelMapScene.ButtonName(n)).transform.FindDeep("LockText")!.sceneObject.GetComponent<UiText>()!.text);
+            string lockText = built ? "LOCKED" : "COMING SOON";
+            // The lock's words are a translated text, named by its string's index.
+            string name = Lang.ScreenTexts.IndexOf(lockText).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(lockText, Get(LevelMapScene.ButtonName(n)).transform.FindDeep(name)!.sceneObject.GetComponent<UiText>()!.text);
         }
         Press(LevelMapScene.ButtonName(LevelMapScene.TotalLevels));
         Assert.Equal(LevelMapScene.Name, host.ActiveSceneName);

@@ -16,6 +16,17 @@ public static class GameTables
         }
     }
 
+    /// <summary>Every language index of the language panel, from 0.</summary>
+    public static TheoryData<int> LanguageIndices
+    {
+        get
+        {
+            var rows = new TheoryData<int>();
+            for (int i = 0; i < Lang.LanguageTable.All.Count; i++) rows.Add(i);
+            return rows;
+        }
+    }
+
     /// <summary>Every character index, from 0, in selection order.</summary>
     public static TheoryData<int> CharacterIndices
     {

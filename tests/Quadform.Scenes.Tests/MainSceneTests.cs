@@ -35,25 +35,44 @@ public sealed class MainSceneTests : SceneHostTest
         var status = player.GetComponent<CharacterStatusC>()!;
         status.def = 1000; // every enemy hit then removes exactly 1, so the rating does not hang on the enemies' timing
 
+        // The held-back enemies join once the level's story has been continued.
         var enemies = new List<SceneObject>();
         host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
-        Assert.Equal(Levels.All[1].enemies.Count, enemies.Count);
+        Assert.Equal(Levels.All[1].enemies.Count(e => !e.heldBack), enemies.Count);
         Assert.True(enemies.Count >= 4);
-        foreach (var enemy in enemies)
+        var fought = new List<SceneObject>();
+        while (enemies.Count > 0)
         {
-            var foe = enemy.GetComponent<CharacterStatusC>()!;
-            for (int swing = 0; !foe.dead && swing < 80; swing++)
+            foreach (var enemy in enemies)
             {
-                var at = enemy.transform.Position;
-                player.transform.Position = at + new Vector3(0, 0, 1.3f);
-                player.transform.LookAt(new Vector3(at.X, player.transform.Position.Y, at.Z));
-                host.TapKey(Key.LeftControl);
-                // Frame by frame, so the victory pose is seen in the frame the mission is decided.
-                for (int f = 0; f < 33 && !GameHandler.condition_checker; f++) host.StepFrames(1);
-                if (GameHandler.condition_checker) break;
+                if (GameHandler.condition_checker) break; // decided: the rest need not fall
+                var foe = enemy.GetComponent<CharacterStatusC>()!;
+                for (int swing = 0; !foe.dead && swing < 80; swing++)
+                {
+                    var at = enemy.transform.Position;
+                    player.transform.Position = at + new Vector3(0, 0, 1.3f);
+                    player.transform.LookAt(new Vector3(at.X, player.transform.Position.Y, at.Z));
+                    host.TapKey(Key.LeftControl);
+                    // Frame by frame, so the victory pose is seen in the frame the mission is decided.
+                    for (int f = 0; f < 33 && !GameHandler.condition_checker; f++) host.StepFrames(1);
+                    if (GameHandler.condition_checker) break;
+                }
+                Assert.True(foe.dead, $"{enemy.name} survived the punches with {foe.health} health");
+                fought.Add(enemy);
             }
-            Assert.True(foe.dead, $"{enemy.name} survived the punches with {foe.health} health");
+            if (GameHandler.condition_checker) break;
+            host.StepFrames(2);
+            Assert.True(Get(StoryPanel.Name).ActiveSelf);
+            Assert.True(host.Press(StoryPanel.ContinueName));
+            host.StepFrames(2);
+            enemies.Clear();
+            host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
+            enemies.RemoveAll(fought.Contains);
+            // Those the story released first: a reinforcement that comes over the wall is not needed for the count.
+            enemies.Sort((a, b) => Released(b).CompareTo(Released(a)));
         }
+        enemies = fought;
+        Assert.Equal(Levels.All[1].enemies.Count, enemies.Count);
         Assert.Equal(enemies.Count, GameHandler.NOK);
         Assert.True(GameHandler.condition_checker);
         Assert.Equal(GameHandler.VictoryState, player.GetComponent<Animator>()!.CurrentState);
@@ -78,6 +97,8 @@ public sealed class MainSceneTests : SceneHostTest
         host.Step(0.1);
         Assert.Equal(FlowKeys.LevelManagerLoading, host.ActiveSceneName);
     }
+
+    static bool Released(SceneObject enemy) => enemy.transform.Parent?.sceneObject.name.EndsWith("NewEnemies", StringComparison.Ordinal) == true;
 
     [Theory]
     [MemberData(nameof(GameTables.CharacterIndices), MemberType = typeof(GameTables))]
@@ -124,11 +145,12 @@ public sealed class MainSceneTests : SceneHostTest
         Assert.Equal(entry.target, level_setting.enemies_count);
 
         Assert.Equal(entry.briefing, Get("BriefingText").GetComponent<UiText>()!.text);
-        Assert.Equal(entry.title, Get("BriefingTitle").GetComponent<UiText>()!.text);
+        // Listed texts are named by their string's index.
+        Assert.Equal(entry.title, Get(Lang.ScreenTexts.IndexOf(entry.title).ToString(System.Globalization.CultureInfo.InvariantCulture)).GetComponent<UiText>()!.text);
 
         var enemies = new List<SceneObject>();
         host.World.FindAllWithTag(FlowKeys.EnemyTag, enemies);
-        Assert.Equal(entry.enemies.Count, enemies.Count);
+        Assert.Equal(entry.enemies.Count(e => !e.heldBack), enemies.Count); // the rest wait for the level's story
         Assert.All(enemies, e =>
         {
             Assert.Same(Get(LevelObjects.ObjectName(n)).transform, e.transform.Parent);

@@ -113,21 +113,33 @@ public sealed class MissionControlsTests : SceneHostTest
     {
         Play(1);
         host.Press("ContinueButton");
-        var label = Get("PunchButtonLabel").GetComponent<Quadform.Platform.UI.UiText>()!;
         host.Step(0.05);
-        Assert.Equal("PUNCH", label.text);
+        Assert.Equal("PUNCH", ShownLabel());
         Assert.True(host.Press("lion_btn"));
         host.Step(2.5);
-        Assert.Equal("CLAW", label.text);
+        Assert.Equal("CLAW", ShownLabel());
         Assert.True(host.Press("balltorobotbtn"));
         host.Step(2.5);
-        Assert.Equal("PUNCH", label.text);
+        Assert.Equal("PUNCH", ShownLabel());
 
         Assert.True(host.Press("CAr_btn"));
         host.Step(2);
         KnockOut();
-        var message = Get("MF_Message").GetComponent<Quadform.Platform.UI.UiText>()!.text;
-        Assert.DoesNotContain("robot", message, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(host.World.Objects, o => o.GetComponent<Quadform.Platform.UI.UiText>()?.text == "You were knocked out. Catch your breath and try again."
+            && o.activeInHierarchy);
+    }
+
+    /// <summary>The text of the attack button's label on show (the labels are named by their translation index).</summary>
+    string ShownLabel()
+    {
+        var button = Get("PunchButton").transform;
+        string shown = "";
+        for (int i = 0; i < button.ChildCount; i++)
+        {
+            var text = button.GetChild(i).sceneObject.GetComponent<Quadform.Platform.UI.UiText>();
+            if (text != null && text.sceneObject.activeInHierarchy && text.text is "PUNCH" or "CLAW") shown += text.text;
+        }
+        return shown;
     }
 
     [Theory]

@@ -1,21 +1,24 @@
 using Quadform.Platform.Core;
-using Quadform.Platform.UI;
 
 namespace Quadform.Game.Avatar;
 
-/// <summary>A button label shared by the robot and the lion: it says what the form on screen does.</summary>
+/// <summary>A button shared by the robot and the lion: it shows the label of what the form on screen does.</summary>
 public sealed class FormLabel : Component
 {
     /// <summary>The form state's number of the lion.</summary>
     const int Lion = 4;
 
-    public UiText? label;
-    public string robotText = "", lionText = "";
+    public SceneObject? robotLabel, lionLabel;
 
     protected override void OnFrame()
     {
-        if (label == null || label.IsDestroyed) return;
-        var want = Transformation.player_number == Lion ? lionText : robotText;
-        if (!ReferenceEquals(label.text, want)) label.text = want;
+        bool lion = Transformation.player_number == Lion;
+        Show(robotLabel, !lion);
+        Show(lionLabel, lion);
+    }
+
+    static void Show(SceneObject? label, bool on)
+    {
+        if (label != null && !label.IsDestroyed && label.ActiveSelf != on) label.SetActive(on);
     }
 }

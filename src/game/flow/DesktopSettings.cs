@@ -19,6 +19,8 @@ public sealed class DesktopSettings : Component
     public bool applyAtStart;
     public UiSlider? volumeSlider;
     public UiText? volumeText, fullScreenText, windowSizeText, languageText;
+    /// <summary>What <see cref="fullScreenText"/> says for each screen mode, by language index.</summary>
+    public string[] fullScreenWords = ["Full screen"], windowWords = ["Window"];
     /// <summary>Language names by stored index.</summary>
     public string[] languages = [];
     /// <summary>Closed after a language is chosen.</summary>
@@ -104,7 +106,7 @@ public sealed class DesktopSettings : Component
     {
         var s = world.Settings;
         if (volumeText != null) volumeText.text = MathF.Round(AudioSettings.volume * 100f).ToString(CultureInfo.InvariantCulture) + " %";
-        if (fullScreenText != null) fullScreenText.text = Screen.fullScreen ? "Full screen" : "Window";
+        if (fullScreenText != null) fullScreenText.text = Story.LanguageWords.Pick(world, Screen.fullScreen ? fullScreenWords : windowWords);
         if (windowSizeText != null)
         {
             int w = s.GetInt(FlowKeys.WindowWidth, 1280), h = s.GetInt(FlowKeys.WindowHeight, 720);

@@ -38,6 +38,8 @@ public sealed class charactershop : Component
 
     /// <summary>The shown character's name and whether it is owned (desktop extras).</summary>
     public UiText? itemName, ownedText;
+    /// <summary>What <see cref="ownedText"/> says, by language index.</summary>
+    public string[] ownedWords = ["Owned"], notOwnedWords = ["Not owned yet"];
     public string[] Names = [];
 
     readonly CoinText coins = new();
@@ -132,7 +134,7 @@ public sealed class charactershop : Component
     void ShowName()
     {
         if (itemName != null) itemName.text = currentItem < Names.Length ? Names[currentItem] : "";
-        if (ownedText != null) ownedText.text = Owned(currentItem) ? "Owned" : "Not owned yet";
+        if (ownedText != null) ownedText.text = Story.LanguageWords.Pick(world, Owned(currentItem) ? ownedWords : notOwnedWords);
     }
 
     public void Buy()

@@ -27,6 +27,8 @@ internal sealed class TextLayout
     float[] lineWidth = new float[4];
     // Where each line sits in the source text (UTF-16 indices), so a typed prefix can be drawn.
     int[] lineFrom = new int[4], lineTo = new int[4];
+    // Glyphs of a shaped font's text; null for fonts the window library draws by character.
+    ShapedLines? shaped;
 
     public int LineCount { get; private set; }
     public float Width { get; private set; }
@@ -57,6 +59,11 @@ internal sealed class TextLayout
         used = 0;
         LineCount = 0;
         Width = 0;
+        if (font!.IsShaped)
+        {
+            BreakShaped();
+            return;
+        }
         var s = text.AsSpan();
         int begin = 0, lastSpace = -1;
         float w = 0, widthBeforeSpace = 0, widthAfterSpace = 0;
@@ -103,6 +110,14 @@ internal sealed class TextLayout
             i += len;
         }
         Emit(begin, s.Length, w);
+        Height = LineCount == 0 ? 0 : size + (LineCount - 1) * LineHeight;
+    }
+
+    void BreakShaped()
+    {
+        shaped ??= new ShapedLines();
+        shaped.Layout(text!, font!, size, maxWidth, wrap);
+        for (int i = 0; i < shaped.LineCount; i++) Emit(shaped.LineFrom(i), shaped.LineTo(i), shaped.LineWidth(i));
         Height = LineCount == 0 ? 0 : size + (LineCount - 1) * LineHeight;
     }
 
@@ -172,6 +187,12 @@ internal sealed class TextLayout
     {
         if (LineCount == 0 || color.a <= 0f || font == null || !font.IsLoaded) return;
         var c = UiTextures.Rl(color);
+        if (font.IsShaped && shaped != null)
+        {
+            for (int i = 0; i < LineCount; i++)
+                if (VisibleBytes(i, maxChars) > 0) shaped.DrawLine(i, LinePosition(i, r, align), scale, c, maxChars);
+            return;
+        }
         float px = size * scale;
         ref var native = ref font.Native;
         fixed (byte* p = utf8)

@@ -8,6 +8,9 @@ namespace Quadform.Platform.UI;
 /// A TrueType font for UI text. The window library bakes only the characters asked for into its
 /// atlas, so the font keeps the set every text has needed and rebuilds the atlas once when a text
 /// brings a new one. Headless runs never load it and measure with approximate widths.
+/// A <see cref="Shaped"/> font instead shapes its texts with HarfBuzz and draws glyphs by index from
+/// atlases of its own (scripts whose letters change shape by their neighbours, such as Devanagari and
+/// Thai); it measures the same headless as in a window, and lends characters it lacks from its fallback.
 /// </summary>
 public sealed class UiFont
 {
@@ -20,10 +23,15 @@ public sealed class UiFont
     Raylib_cs.Font font;
     bool hasFont, ownsFont, dirty = true, failedOnce;
     float fallbackAdvance = 0.55f;
+    readonly bool shaped;
+    /// <summary>Where a shaped font finds the characters it has no glyph for.</summary>
+    public readonly UiFont? fallback;
+    ShapedFace? face;
 
     /// <summary>Bumped whenever the atlas was rebuilt, so laid-out texts measure again.</summary>
     public int Version { get; private set; }
     public bool IsLoaded => hasFont;
+    public bool IsShaped => shaped;
     public int CodepointCount => codepoints.Count;
 
     static UiFont? regular, bold;
@@ -46,9 +54,61 @@ public sealed class UiFont
         foreach (var c in "–—‘’“”…•€←↑→↓×÷✓") codepoints.Add(c);
     }
 
+    /// <summary>A font drawn through shaping; characters it lacks come from <paramref name="fallback"/> and its own fallbacks.</summary>
+    public static UiFont Shaped(string path, UiFont? fallback = null) => new(path, fallback);
+
+    UiFont(string path, UiFont? fallback) : this(path)
+    {
+        shaped = true;
+        this.fallback = fallback;
+    }
+
+    /// <summary>The file opened for shaping (also for plain fonts, whose glyph coverage it tells).</summary>
+    internal ShapedFace Face => face ??= ShapedFace.Open(path);
+
+    /// <summary>The faces a shaped text looks in, this font's first.</summary>
+    internal void FaceChain(List<ShapedFace> into)
+    {
+        into.Clear();
+        for (var f = this; f != null && into.Count < 8; f = f.fallback) into.Add(f.Face);
+    }
+
+    /// <summary>
+    /// How many glyphs of a text come out as the font's missing-glyph box after shaping, looking in the
+    /// fallbacks too (line breaks aside). Zero means the text draws whole in this font.
+    /// </summary>
+    public int MissingGlyphs(string text)
+    {
+        var lines = new ShapedLines();
+        lines.Layout(text, this, 24, float.MaxValue, false);
+        int missing = 0;
+        for (int i = 0; i < lines.GlyphCount; i++)
+        {
+            char c = text[lines.Cluster(i)];
+            if (lines.GlyphId(i) == 0 && c != '\n' && c != '\r') missing++;
+        }
+        return missing;
+    }
+
+    /// <summary>How many texts have been shaped so far; an unchanged text is shaped once, not every frame.</summary>
+    public static long ShapedLayouts => ShapedLines.LayoutCount;
+
+    /// <summary>The glyphs a text shapes to in this font and its fallbacks, in order (one line, for tests and tools).</summary>
+    public ShapedGlyph[] Glyphs(string text, float size)
+    {
+        var lines = new ShapedLines();
+        lines.Layout(text, this, size, float.MaxValue, false);
+        var glyphs = new ShapedGlyph[lines.GlyphCount];
+        for (int i = 0; i < glyphs.Length; i++)
+            glyphs[i] = new ShapedGlyph(lines.GlyphId(i), lines.Cluster(i), lines.GlyphPen(i) + lines.GlyphOffsetX(i), lines.GlyphOffsetY(i),
+                lines.GlyphAdvance(i), lines.GlyphFace(i).path);
+        return glyphs;
+    }
+
     /// <summary>Adds the characters of a text to the set; the atlas is rebuilt before the next draw if any was new.</summary>
     public void Require(ReadOnlySpan<char> text)
     {
+        if (shaped) return;
         for (int i = 0; i < text.Length;)
         {
             System.Text.Rune.DecodeFromUtf16(text[i..], out var rune, out int used);
@@ -70,6 +130,14 @@ public sealed class UiFont
     /// <summary>Width and height of a text at a size, without wrapping.</summary>
     public System.Numerics.Vector2 Measure(ReadOnlySpan<char> text, float size)
     {
+        if (shaped)
+        {
+            var shapedLines = new ShapedLines();
+            shapedLines.Layout(text.ToString(), this, size, float.MaxValue, false);
+            float widestLine = 0;
+            for (int i = 0; i < shapedLines.LineCount; i++) widestLine = MathF.Max(widestLine, shapedLines.LineWidth(i));
+            return new(widestLine, size + (shapedLines.LineCount - 1) * size * TextLayout.DefaultLineSpacing);
+        }
         float w = 0, widest = 0;
         int lines = 1;
         for (int i = 0; i < text.Length;)
@@ -100,6 +168,13 @@ public sealed class UiFont
     {
         if (!dirty) return;
         dirty = false;
+        if (shaped)
+        {
+            // Shaped glyphs come from atlases of their own, filled as texts are drawn.
+            hasFont = true;
+            if (!withAtlas.Contains(this)) withAtlas.Add(this);
+            return;
+        }
         var cps = new int[codepoints.Count];
         codepoints.CopyTo(cps);
         Array.Sort(cps);
@@ -143,11 +218,18 @@ public sealed class UiFont
     {
         for (int i = 0; i < withAtlas.Count; i++) withAtlas[i].Release();
         withAtlas.Clear();
+        ShapedFace.ReleaseAll();
     }
 
     void Release()
     {
         if (!hasFont) return;
+        if (shaped)
+        {
+            hasFont = false;
+            dirty = true;
+            return;
+        }
         if (ownsFont) Raylib.UnloadFont(font);
         font = default;
         hasFont = ownsFont = false;

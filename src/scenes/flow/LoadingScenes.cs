@@ -10,6 +10,8 @@ using Quadform.Scenes.Data;
 using Quadform.Scenes.Models;
 using B = Quadform.Scenes.Common.Build;
 
+using Quadform.Scenes.Lang;
+
 namespace Quadform.Scenes.Flow;
 
 /// <summary>
@@ -34,7 +36,7 @@ public static class LoadingScenes
             "Tip: each story has twenty levels; the next one to play pulses on the map."),
     ];
 
-    public static Action<World> Builder(int index) => _ =>
+    public static Action<World> Builder(int index) => world =>
     {
         var s = Timed[index];
         // The bar and tip stand clear of the large banner these screens show in the bottom-left corner.
@@ -45,6 +47,7 @@ public static class LoadingScenes
         loading.SceneName = s.target;
         loading.LoadingImage = bar.sceneObject;
         loading.loadingTxt = percent;
+        Localization.Attach(world, null);
     };
 
     public static void BuildGameLoading(World world)
@@ -56,6 +59,7 @@ public static class LoadingScenes
         handler.LoadImage = bar.sceneObject;
         handler.loading_text = percent;
         handler.TutorialWindow = TutorialWindow.Build(top, handler.SkipButton);
+        Localization.Attach(world, null);
     }
 
     /// <summary>The belt, the runner and the bar; returns the canvas, the bar's image and the percentage text.</summary>

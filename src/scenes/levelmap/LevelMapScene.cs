@@ -8,6 +8,8 @@ using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
 using B = Quadform.Scenes.Common.Build;
 
+using Quadform.Scenes.Lang;
+
 namespace Quadform.Scenes.LevelMap;
 
 /// <summary>
@@ -87,6 +89,7 @@ public static class LevelMapScene
         FlowUi.Button("ResetYesButton", card, "Reset", UiAnchor.Bottom, new Vector2(-130, -30), new Vector2(220, 62), Palette.Danger, map.Reset, 26);
         FlowUi.Button("ResetNoButton", card, "Keep", UiAnchor.Bottom, new Vector2(130, -30), new Vector2(220, 62), Palette.Go, map.CancelReset, 26);
         map.ResetPanel = reset;
+        Localization.Attach(world, null);
     }
 
     static void LevelButton(Transform section, LevelManager map, int level, Vector2 at)

@@ -6,7 +6,9 @@ using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
+using Quadform.Game.Story;
 using Quadform.Scenes.Common;
+using Quadform.Scenes.Lang;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Models;
 using Quadform.Scenes.Promo;
@@ -40,7 +42,9 @@ public static class MainMenuScene
         Flow.MenuMusic.Build();
         var menu = B.Empty("Menu").AddComponent<Handling>();
         var settings = menu.AddComponent<DesktopSettings>();
-        settings.languages = Languages.Names;
+        settings.languages = LanguageTable.All.Select(l => l.name).ToArray();
+        settings.fullScreenWords = ScreenTexts.InEveryLanguage("Full screen");
+        settings.windowWords = ScreenTexts.InEveryLanguage("Window");
         AdObjects.All();
         var top = Canvas.Create("MenuCanvas").transform;
 
@@ -62,8 +66,13 @@ public static class MainMenuScene
         // the other games: the panel opens once its pictures are in, the corner button cycles their icons
         menu.CPPanel = PromoPanels.Feed(menu.CP_Pannel_Hide).scroller;
         menu.SettingsPanel = SettingsPanel.Build(top, menu, settings);
-        menu.langbtn = SettingsPanel.Languages(top, menu, settings);
-        settings.languagePanel = menu.langbtn;
+        TranslationAlgorithm? translation = null;
+        var languages = LanguagePanel.Build(() => translation, chosen: settings.ChooseLanguage);
+        settings.languageButtons = languages.buttons;
+        settings.chosenLook = new UiMaterial("ChosenLanguage", Palette.Accent);
+        menu.langbtn = languages.panel;
+        settings.languagePanel = languages.panel;
+        translation = Localization.Attach(world, languages.panel);
     }
 
     static SceneObject MenuButtons(Transform top, Handling menu)

@@ -4,10 +4,11 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
+using Quadform.Scenes.Lang;
 
 namespace Quadform.Scenes.Menu;
 
-/// <summary>The settings panel (volume, screen mode, window size, language) and the language list.</summary>
+/// <summary>The settings panel: volume, screen mode, window size and language.</summary>
 internal static class SettingsPanel
 {
     public static SceneObject Build(Transform top, Handling menu, DesktopSettings settings)
@@ -22,6 +23,8 @@ internal static class SettingsPanel
         Label(card, "DisplayLabel", "Display", y);
         var mode = FlowUi.Button("FullScreenButton", card, "", UiAnchor.Top, new Vector2(110, y), new Vector2(300, 52), Palette.Calm, settings.ToggleFullScreen, 22);
         settings.fullScreenText = mode.sceneObject.GetComponentInChildren<UiText>(true);
+        // Its words follow the chosen language, in whatever script that is.
+        if (settings.fullScreenText != null) settings.fullScreenText.font = TextFonts.AnyScript(bold: true);
 
         y += 80;
         Label(card, "WindowSizeLabel", "Window size", y);
@@ -33,6 +36,8 @@ internal static class SettingsPanel
         Label(card, "LanguageLabel", "Language", y);
         var lang = FlowUi.Button("SettingsLanguageButton", card, "", UiAnchor.Top, new Vector2(110, y), new Vector2(300, 52), Palette.Calm, menu.languagebutton, 22);
         settings.languageText = lang.sceneObject.GetComponentInChildren<UiText>(true);
+        // It names the chosen language in that language's own script.
+        if (settings.languageText != null) settings.languageText.font = TextFonts.AnyScript(bold: true);
 
         FlowUi.Button("SettingsCloseButton", card, "Done", UiAnchor.Bottom, new Vector2(0, -24), new Vector2(220, 56), Palette.Go, menu.settings_close, 24);
         return root;
@@ -54,25 +59,5 @@ internal static class SettingsPanel
         slider.fillImage = fill;
         slider.handleImage = handle;
         return slider;
-    }
-
-    public static SceneObject Languages(Transform top, Handling menu, DesktopSettings settings)
-    {
-        var names = Data.Languages.Names;
-        const int columns = 4;
-        int rows = (names.Length + columns - 1) / columns;
-        var (root, card) = FlowUi.Modal("LanguagePanel", top, "LANGUAGE", new Vector2(1040, 170 + rows * 62));
-        settings.languageButtons = new UiImage[names.Length];
-        settings.chosenLook = new UiMaterial("ChosenLanguage", Palette.Accent);
-        for (int i = 0; i < names.Length; i++)
-        {
-            int index = i;
-            float x = (i % columns - (columns - 1) / 2f) * 250, y = 86 + i / columns * 62;
-            var b = FlowUi.Button("LanguageButton" + i, card, names[i], UiAnchor.Top, new Vector2(x, y), new Vector2(236, 52), Palette.Calm,
-                () => settings.ChooseLanguage(index), 22);
-            settings.languageButtons[i] = b.sceneObject.GetComponent<UiImage>()!;
-        }
-        FlowUi.Button("LanguageCloseButton", card, "Close", UiAnchor.Bottom, new Vector2(0, -20), new Vector2(200, 52), Palette.Neutral, menu.language_close, 22);
-        return root;
     }
 }

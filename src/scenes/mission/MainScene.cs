@@ -1,11 +1,13 @@
 using System.Numerics;
 using Quadform.Game.Flow;
+using Quadform.Game.Story;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
+using Quadform.Scenes.Lang;
 using Quadform.Scenes.Mission.Combat;
 using Quadform.Scenes.Mission.Forms;
 using B = Quadform.Scenes.Common.Build;
@@ -31,13 +33,15 @@ public static class MainScene
         var camera = Camera();
         var templates = new MissionTemplates();
         handler.Players = PlayerCharacters.Build(camera.transform, templates);
-        handler.Levels = LevelObjects.Build(new Enemies(templates));
-        templates.Seal();
-
         var audio = new MissionAudio();
         Action click = audio.click.Play;
+        var stories = new StoryPanel(click);
+        handler.Levels = LevelObjects.Build(new Enemies(templates), stories);
+        templates.Seal();
+
         var controls = MobileControls.Build();
         var forms = FormRig.Build(world, handler.Players, camera, controls, handler.Camera_Change);
+        stories.Controls(forms.drv_canvas, controls.mobileInput);
         var fight = new CombatTemplates();
         AttackRig.Build(world, forms, handler.Players, fight);
         var hud = MissionHud.Build(handler, click);
@@ -63,8 +67,11 @@ public static class MainScene
         handler.MC_Canvas = complete.canvas;
         handler.CompleteScore = complete.score;
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
-        handler.Pause_panel = PausePanel.Build(handler, level.title, click);
+        TranslationAlgorithm? translation = null;
+        var languages = LanguagePanel.Build(() => translation, click).panel;
+        handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
+        StoryDialogue.Build(number, level, handler.InstructionPanel);
         AdObjects.All();
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
@@ -72,6 +79,7 @@ public static class MainScene
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
         B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
         B.Empty("MissionEscape").AddComponent<MissionEscape>().handler = handler;
+        translation = Localization.Attach(world, languages);
     }
 
     /// <summary>The stored level when it is one of the table, otherwise 1.</summary>

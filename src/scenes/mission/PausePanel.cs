@@ -3,17 +3,18 @@ using Quadform.Game.Flow;
 using Quadform.Platform.Core;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
+using Quadform.Scenes.Lang;
 
 namespace Quadform.Scenes.Mission;
 
-/// <summary>The pause panel: resume, restart the mission or go home; under them rate the game or see more games.</summary>
+/// <summary>The pause panel: resume, restart the mission or go home; under them rate the game, see more games or choose the language.</summary>
 internal static class PausePanel
 {
-    public static SceneObject Build(GameHandler handler, string levelTitle, Action click)
+    public static SceneObject Build(GameHandler handler, string levelTitle, Action click, SceneObject languagePanel)
     {
         var panel = Canvas.Create("Pause_panel", 30);
         Ui.Cover("PauseDim", panel.transform, Palette.Dim);
-        var card = Ui.Panel("PauseCard", panel.transform, UiAnchor.Center, Vector2.Zero, new Vector2(420, 470), Palette.PanelDark, 24);
+        var card = Ui.Panel("PauseCard", panel.transform, UiAnchor.Center, Vector2.Zero, new Vector2(420, 530), Palette.PanelDark, 24);
         Ui.Text("PauseTitle", card.transform, "PAUSED", 44, UiAnchor.Top, new Vector2(0, 26), new Vector2(380, 56), bold: true);
         Ui.Text("PauseLevel", card.transform, levelTitle, 22, UiAnchor.Top, new Vector2(0, 82), new Vector2(380, 30), color: Palette.TextSoft);
         Ui.Button("ResumeButton", card.transform, "Resume", UiAnchor.Top, new Vector2(0, 134), new Vector2(300, 62), Palette.Go, click, 28).onClick.AddListener(handler.Resume);
@@ -21,6 +22,7 @@ internal static class PausePanel
         Ui.Button("PauseHomeButton", card.transform, "Home", UiAnchor.Top, new Vector2(0, 290), new Vector2(300, 62), Palette.Neutral, click, 28).onClick.AddListener(handler.Home);
         Ui.Button("RateButton", card.transform, "Rate", UiAnchor.Top, new Vector2(-78, 380), new Vector2(144, 52), Palette.Header, click, 22).onClick.AddListener(handler.Rate);
         Ui.Button("MoreGamesButton", card.transform, "More games", UiAnchor.Top, new Vector2(78, 380), new Vector2(144, 52), Palette.Header, click, 22).onClick.AddListener(handler.More_Games);
+        LanguagePanel.Opener("PauseLanguageButton", card.transform, languagePanel, UiAnchor.Top, new Vector2(0, 444), new Vector2(300, 52), click, 22);
         panel.sceneObject.SetActive(false);
         return panel.sceneObject;
     }

@@ -9,6 +9,8 @@ using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
 using B = Quadform.Scenes.Common.Build;
 
+using Quadform.Scenes.Lang;
+
 namespace Quadform.Scenes.Shop;
 
 /// <summary>
@@ -63,7 +65,10 @@ public static class CharacterShopScene
 
         var card = Ui.Panel("ShopCard", top, UiAnchor.Bottom, new Vector2(0, -28), new Vector2(560, 170), Palette.PanelSoft, 24).transform;
         shop.itemName = Ui.Text("CharacterName", card, "", 40, UiAnchor.TopLeft, new Vector2(28, 16), new Vector2(300, 50), TextAlign.MiddleLeft, true);
+        shop.ownedWords = ScreenTexts.InEveryLanguage("Owned");
+        shop.notOwnedWords = ScreenTexts.InEveryLanguage("Not owned yet");
         shop.ownedText = Ui.Text("CharacterOwned", card, "", 20, UiAnchor.TopLeft, new Vector2(30, 66), new Vector2(300, 28), TextAlign.MiddleLeft, color: Palette.TextSoft);
+        shop.ownedText.font = TextFonts.AnyScript(bold: false); // its words follow the chosen language
         Ui.Image("PriceCoin", card, UiAnchor.BottomLeft, new Vector2(28, -26), new Vector2(34, 34), Palette.Gold, ShapeTextures.Disc(64)).raycastTarget = false;
         shop.price = Ui.Text("CharacterPrice", card, "", 28, UiAnchor.BottomLeft, new Vector2(72, -24), new Vector2(250, 40), TextAlign.MiddleLeft, true, Palette.Gold);
         shop.PlayButton = FlowUi.Button("ShopPlayButton", card, "PLAY", UiAnchor.Right, new Vector2(-24, 0), new Vector2(200, 110), Palette.Go, shop.Play, 36).sceneObject;
@@ -78,5 +83,6 @@ public static class CharacterShopScene
         FlowUi.Button("WatchVideoButton", buyCard, "Watch video", UiAnchor.Bottom, new Vector2(-140, -30), new Vector2(240, 62), Palette.Accent, shop.WatchVideo, 26);
         FlowUi.Button("BuyCloseButton", buyCard, "Close", UiAnchor.Bottom, new Vector2(140, -30), new Vector2(240, 62), Palette.Neutral, shop.HideBuy, 26);
         shop.Buy_canvas = buy;
+        Localization.Attach(world, null);
     }
 }

@@ -12,6 +12,8 @@ using Quadform.Scenes.Data;
 using Quadform.Scenes.Shop;
 using B = Quadform.Scenes.Common.Build;
 
+using Quadform.Scenes.Lang;
+
 namespace Quadform.Scenes.Startup;
 
 /// <summary>
@@ -48,5 +50,6 @@ public static class StartupScene
         FlowUi.Button("StartButton", top, "START", UiAnchor.Bottom, new Vector2(0, -78), new Vector2(320, 84), Palette.Go, link.Go, 36);
         Ui.Text("StartHint", top, "press Enter or click Start", 20, UiAnchor.Bottom, new Vector2(0, -34), new Vector2(500, 30), color: Palette.TextSoft);
         Ui.Text("Version", top, "v1.0", 16, UiAnchor.BottomRight, new Vector2(-16, -10), new Vector2(120, 24), TextAlign.MiddleRight, color: Palette.TextSoft);
+        Localization.Attach(world, null);
     }
 }
