@@ -158,4 +158,47 @@ public sealed class MissionControlsTests : SceneHostTest
         host.Step(0.1);
         Assert.Equal($"1 / {level_setting.enemies_count}", count.text);
     }
+
+    [Fact]
+    public void In_the_auto_mode_the_stick_hides_after_keys_and_shows_again_on_a_click_on_it()
+    {
+        Play(1);
+        host.Press("ContinueButton");
+        host.Step(0.05);
+        var visibility = Get("TouchControlsVisibility").GetComponent<Quadform.Platform.Kits.Touch.TouchControlsVisibility>()!;
+        var stick = Get("Stick").GetComponent<Quadform.Platform.UI.UiImage>()!;
+        Assert.False(visibility.Hidden);
+        Assert.True(stick.color.a > 0);
+
+        host.Input.TapKey(Key.W);
+        host.Step(0.05);
+        Assert.True(visibility.Hidden);
+        Assert.Equal(0f, stick.color.a);
+        Assert.True(Get("PunchButton").GetComponent<Quadform.Platform.UI.UiImage>()!.color.a > 0.5f);   // the attack buttons stay
+
+        host.Input.SetKey(Key.LeftAlt, true);       // the pointer is free for the buttons
+        host.Step(0.05);
+        var centre = Quadform.Platform.UI.RectBox.Of(Get("Stick")).ScreenRect.center;
+        host.Input.SetMousePosition(centre);
+        host.Input.TapMouse(0);
+        host.Step(0.05);
+        Assert.False(visibility.Hidden);
+        Assert.True(stick.color.a > 0);
+        host.Input.SetKey(Key.LeftAlt, false);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_setting_can_keep_the_stick_always_on_or_always_off(int stored, bool hidden)
+    {
+        host.Settings.SetInt(Quadform.Scenes.Mission.MainScene.OnScreenControlsKey, stored);
+        Play(1);
+        host.Press("ContinueButton");
+        host.Input.TapKey(Key.W);
+        host.Step(0.1);
+        var stick = Get("Stick").GetComponent<Quadform.Platform.UI.UiImage>()!;
+        Assert.Equal(hidden, stick.color.a == 0f);
+        Assert.Equal(!hidden, stick.raycastTarget);
+    }
 }
