@@ -23,8 +23,9 @@ internal sealed class Enemies
 
     sealed record Kind(RobotColours paint, float scale, int health, int attack, int defence, int power, float chaseSpeed, float cooldown);
 
-    static readonly Kind raider = new(RaiderPaint, 1f, 90, 10, 2, 100, 3.6f, 1.5f);
-    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 13, 4, 100, 2.8f, 1.9f);
+    // Softer blows and slower swings than before, so a crowd no longer drains a new player in three fights.
+    static readonly Kind raider = new(RaiderPaint, 1f, 90, 8, 2, 100, 3.6f, 1.7f);
+    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 11, 4, 100, 2.8f, 2.1f);
 
     public const int RaiderExp = 35, BruteExp = 60;
 
