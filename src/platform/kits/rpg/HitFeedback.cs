@@ -134,7 +134,12 @@ public sealed class HitFeedback : Component
             if (p.Z <= 0.1f) continue;
             var style = Style(k);
             var c = style.color;
-            style.color = new Color(c.r, c.g, c.b, 1f - age * age);
+            float alpha = 1f - age * age;
+            // a dark shadow keeps the number readable against a light sky or sand
+            style.color = new Color(0f, 0f, 0f, 0.7f * alpha);
+            float d = MathF.Max(1f, 2f * k);
+            Gui.Label(new Rect(p.X - 80 * k + d, p.Y - 20 * k + d, 160 * k, 40 * k), popText[i], style);
+            style.color = new Color(c.r, c.g, c.b, alpha);
             Gui.Label(new Rect(p.X - 80 * k, p.Y - 20 * k, 160 * k, 40 * k), popText[i], style);
             style.color = c;
         }
@@ -150,7 +155,8 @@ public sealed class HitFeedback : Component
             drawStyle.color = from.color;
             drawStyle.fontSize = from.fontSize * k;
         }
-        else drawStyle.fontSize = 26f * k;
+        else drawStyle.fontSize = 28f * k;
+        drawStyle.font ??= UiFont.Bold;
         return drawStyle;
     }
 }
