@@ -23,11 +23,19 @@ fi
 
 dotnet build Quadform.slnx -c Release -warnaserror -nologo -v q
 log=$(mktemp)
+# Sound in tests goes to ALSA's null output: a machine's own sound set-up (or the lack of one) must not
+# decide whether a test host survives opening the device.
+alsa=$(mktemp)
+echo 'pcm.!default { type null }' > "$alsa"
+export ALSA_CONFIG_PATH="$alsa"
 status=0
 # One test project at a time: the window and allocation checks are steadier without the others competing.
 dotnet test Quadform.slnx -c Release --no-build -nologo -m:1 2>&1 | tee "$log" || status=$?
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
-rm -f "$log"
+aborted=$(grep -cE 'Test Run Aborted|The active test run was aborted|Test host process crashed' "$log" || true)
+rm -f "$log" "$alsa"
+# A test host that crashed reports no failures of its own; count it so the summary cannot read as green.
+if [ "$status" -ne 0 ] && [ "$failed" -eq 0 ]; then failed=$(( aborted > 0 ? aborted : 1 )); fi
 echo "$passed passed, $failed failed"
 exit $status

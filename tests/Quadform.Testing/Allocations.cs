@@ -27,5 +27,5 @@ public static class Allocations
     /// The smaller of two measurements of the same body: a one-time lazy set-up elsewhere in the
     /// process can land in one of them, a real per-call cost lands in both.
     /// </summary>
-    public static long LeastOfTwo(Action body) => Math.Min(During(body), During(body));
+    public static long LeastOfTwo(Action body, Func<long>? excluded = null) => Math.Min(During(body, excluded), During(body, excluded));
 }

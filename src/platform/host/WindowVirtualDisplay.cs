@@ -26,72 +26,12 @@ internal sealed class WindowVirtualDisplay : IDisposable
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing)) { d.Display = existing; return d; }
         if (!OperatingSystem.IsLinux()) { d.Problem = "no DISPLAY is set and virtual displays are only started on Linux"; return d; }
-        var xvfb = FindOnPath("Xvfb");
-        if (xvfb == null) { d.Problem = "no DISPLAY is set and Xvfb is not installed"; return d; }
-        for (int n = 90; n < 400; n++) // a busy machine runs many displays at once
-        {
-            if (!Free(n)) continue;
-            var p = Process.Start(new ProcessStartInfo(xvfb, $":{n} -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            });
-            if (p == null) continue;
-            p.ErrorDataReceived += (_, _) => { };
-            p.BeginErrorReadLine();
-            p.BeginOutputReadLine();
-            var sw = Stopwatch.StartNew();
-            while (sw.ElapsedMilliseconds < 10000 && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(20);
-            if (p.HasExited) continue; // lost a race for the number: try the next
-            if (!File.Exists($"/tmp/.X11-unix/X{n}")) { p.Kill(); p.WaitForExit(); continue; }
-            d.server = p;
-            d.Display = $":{n}";
-            SetDisplay(d.Display);
-            return d;
-        }
-        d.Problem = "Xvfb did not start on any display number from :90 to :399";
+        var (server, display, problem) = XvfbServer.Start(width, height);
+        if (server == null) { d.Problem = problem; return d; }
+        d.server = server;
+        d.Display = display;
+        SetDisplay(display!);
         return d;
-    }
-
-    /// <summary>
-    /// Whether display <paramref name="n"/> can be had: no lock, or a lock left by a server that is gone
-    /// (Xvfb clears such a lock and its socket itself when it starts).
-    /// </summary>
-    internal static bool Free(int n)
-    {
-        var lockFile = $"/tmp/.X{n}-lock";
-        if (!File.Exists(lockFile)) return !File.Exists($"/tmp/.X11-unix/X{n}");
-        try
-        {
-            if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || pid <= 0) return false;
-            using var owner = Process.GetProcessById(pid);
-            return owner.HasExited;
-        }
-        catch (ArgumentException) { return true; }              // no such process
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { return false; }
-    }
-
-    /// <summary>Takes away the lock and socket of a server of ours that was stopped hard, so the number is free again.</summary>
-    internal static void Tidy(string display)
-    {
-        var n = display.TrimStart(':');
-        foreach (var f in new[] { $"/tmp/.X{n}-lock", $"/tmp/.X11-unix/X{n}" })
-        {
-            try { File.Delete(f); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        }
-    }
-
-    static string? FindOnPath(string name)
-    {
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin";
-        foreach (var dir in path.Split(':', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var full = Path.Combine(dir, name);
-            if (File.Exists(full)) return full;
-        }
-        return null;
     }
 
     /// <summary>The window library reads the native environment, which the managed setter does not change on Linux.</summary>
@@ -111,13 +51,7 @@ internal sealed class WindowVirtualDisplay : IDisposable
     public void Dispose()
     {
         if (server == null) return;
-        try
-        {
-            if (!server.HasExited) { server.Kill(); server.WaitForExit(5000); }
-            if (server.HasExited && Display != null) Tidy(Display);
-        }
-        catch (InvalidOperationException) { }
-        server.Dispose();
+        XvfbServer.Stop(server);
         server = null;
         Environment.SetEnvironmentVariable("DISPLAY", null);
     }
