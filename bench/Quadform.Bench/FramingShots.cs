@@ -23,7 +23,7 @@ internal static class FramingShots
             host.RunFrames(30);
             world.Find("ContinueButton")?.GetComponent<IPressable>()?.Press();
             host.RunFrames(60);
-            var t = FindTransformation(world);
+            var t = FormShots.FindTransformation(world);
             if (t == null) { Console.Error.WriteLine("no form switcher in the gameplay scene"); return; }
             Gather(host); Shot(host, folder, "1-robot-fight");
             t.Robot_Ball(); host.RunFrames(200);
@@ -77,15 +77,5 @@ internal static class FramingShots
         host.RunFrames(20);
     }
 
-    static Transformation? FindTransformation(World world)
-    {
-        foreach (var o in world.Objects)
-        {
-            var t = o.GetComponent<Transformation>();
-            if (t != null && t.isActiveAndEnabled) return t;
-        }
-        return null;
-    }
-
-    static void Shot(WindowHost host, string folder, string name) => host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+    static void Shot(WindowHost host, string folder, string name) => FormShots.Shot(host, folder, name);
 }

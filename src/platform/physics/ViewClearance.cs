@@ -48,6 +48,16 @@ public sealed class ViewClearance
     public float Distance(World world, Vector3 from, Vector3 back, float wanted, Rigidbody? followed, float dt) =>
         Distance(world, from, back, wanted, followed?.body, dt);
 
+    /// <summary>The wanted place, or the nearest point on the line from <paramref name="focus"/> to it that is clear.</summary>
+    public Vector3 Place(World world, Vector3 focus, Vector3 wanted, Rigidbody? followed, float dt)
+    {
+        var line = wanted - focus;
+        float length = line.Length();
+        if (length < 1e-4f) return wanted;
+        line /= length;
+        return focus + line * Distance(world, focus, line, length, followed?.body, dt);
+    }
+
     float Distance(World world, Vector3 from, Vector3 back, float wanted, PhysicsBody? own, float dt)
     {
         if (!(wanted > 0)) return current = MathF.Max(wanted, 0);

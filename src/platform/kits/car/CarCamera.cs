@@ -141,14 +141,10 @@ public sealed class CarCamera : Component
     Vector3 Clear(Vector3 focus, Vector3 wanted, float dt)
     {
         if (!avoidObstacles) return wanted;
-        var line = wanted - focus;
-        float length = line.Length();
-        if (length < 1e-4f) return wanted;
         clearance.radius = collisionRadius;
         clearance.wallLayers = obstacleLayers;
         clearance.bodyLayers = bodyLayers;
-        line /= length;
-        return focus + line * clearance.Distance(world, focus, line, length, followedBody, dt);
+        return clearance.Place(world, focus, wanted, followedBody, dt);
     }
 
     /// <summary>Takes up the camera's present place around the car, so it glides from there.</summary>

@@ -134,15 +134,10 @@ public sealed class DroneCamera : Component
     Vector3 Clear(Transform t, Vector3 wanted, float dt)
     {
         if (!avoidObstacles) return wanted;
-        var from = t.Position + new Vector3(0, lookHeight, 0);
-        var d = wanted - from;
-        float len = d.Length();
-        if (len < 1e-4f) return wanted;
         clearance.radius = obstacleRadius;
         clearance.wallLayers = obstacleMask;
         clearance.bodyLayers = bodyMask;
-        d /= len;
-        return from + d * clearance.Distance(world, from, d, len, body, dt);
+        return clearance.Place(world, t.Position + new Vector3(0, lookHeight, 0), wanted, body, dt);
     }
 
     Transform? Resolve()
