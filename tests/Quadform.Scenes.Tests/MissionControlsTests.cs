@@ -53,6 +53,10 @@ public sealed class MissionControlsTests : SceneHostTest
         Assert.Equal("Main_Scene", host.ActiveSceneName);
         host.Step(10);
         Assert.True(Get("MC_Canvas").ActiveSelf);
+        // the HUD's coin total took the pay
+        var handler = Get("GameHandler").GetComponent<GameHandler>()!;
+        Assert.Equal(host.Settings.GetInt(FlowKeys.Score).ToString(System.Globalization.CultureInfo.InvariantCulture), handler.Score!.text);
+        Assert.True(host.Settings.GetInt(FlowKeys.Score) > 0);
         Escape();
         Assert.Equal(FlowKeys.MainMenuLoading, host.ActiveSceneName);
     }
