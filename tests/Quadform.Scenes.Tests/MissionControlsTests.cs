@@ -205,4 +205,20 @@ public sealed class MissionControlsTests : SceneHostTest
         Assert.Equal(hidden, stick.color.a == 0f);
         Assert.Equal(!hidden, stick.raycastTarget);
     }
+
+    [Theory]
+    [InlineData(FlowKeys.GameLoading)]
+    [InlineData(FlowKeys.MainMenuLoading)]
+    public void The_loading_screens_run_the_character_in_play(string scene)
+    {
+        foreach (int chosen in Quadform.Scenes.Tests.GameTables.CharacterIndices)
+        {
+            host.Settings.SetInt(FlowKeys.CurrentItemInPlay, chosen);
+            Assert.True(host.LoadScene(scene));
+            var body = Quadform.Scenes.Data.Characters.All[chosen].colours.body;
+            var renderers = new List<Quadform.Platform.Render.MeshRenderer>();
+            Get("Runner").GetComponentsInChildren(renderers, true);
+            Assert.Contains(renderers, r => r.material != null && r.material.color == body);
+        }
+    }
 }
