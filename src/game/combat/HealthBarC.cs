@@ -107,10 +107,13 @@ public sealed class HealthBarC : Component
         lineSpacing = style.lineSpacing,
     };
 
+    /// <summary>The label of the values shown; each value pair is made into text once, as health goes up and down all through a fight.</summary>
     sealed class CachedText
     {
+        const int Kept = 1024;
         int a = int.MinValue, b = int.MinValue;
         string text = "";
+        readonly Dictionary<long, string> made = new();
 
         public string Of(int value)
         {
@@ -123,7 +126,13 @@ public sealed class HealthBarC : Component
             if (value != a || max != b)
             {
                 a = value; b = max;
-                text = value.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+                long key = ((long)value << 32) | (uint)max;
+                if (!made.TryGetValue(key, out var t))
+                {
+                    if (made.Count >= Kept) made.Clear();
+                    made[key] = t = value.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture);
+                }
+                text = t;
             }
             return text;
         }

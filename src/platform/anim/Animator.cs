@@ -146,12 +146,24 @@ public sealed class Animator : Component
 
     protected internal override void OnStart()
     {
+        // every state's parts are looked up now, so a state first played mid-fight finds them ready
+        for (int i = 0; i < states.Count; i++) states[i]?.clip?.Bind(transform);
         if (current.state != null || states.Count == 0) return;
         Play(defaultState.Length > 0 ? defaultState : states[0].name);
     }
 
     protected internal override void OnFrame() =>
         Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+
+    /// <summary>A copy handed out again plays its default state from the start, posed at once.</summary>
+    protected internal override void OnReused()
+    {
+        if (states.Count == 0) return;
+        fading = false;
+        previous.Clear();
+        Play(defaultState.Length > 0 ? defaultState : states[0].name, restart: true);
+        Sample();
+    }
 
     /// <summary>A copy starts afresh from its default state, with the template's parameter values.</summary>
     protected internal override void AfterCopy(CopyMap map)
@@ -164,6 +176,7 @@ public sealed class Animator : Component
         current = new();
         previous = new();
         fading = dirty = false;
+        Reindex(); // now, while the copy is made, rather than at its first state change in play
     }
 
     bool FollowTransitions()

@@ -200,6 +200,15 @@ public sealed class ClipAnimation : Component
     protected internal override void OnFrame() =>
         Step(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
+    /// <summary>A copy handed out again plays its default clip from the start.</summary>
+    protected internal override void OnReused()
+    {
+        Stop();
+        if (!playAutomatically) return;
+        var clip = defaultClip ?? (clips.Count > 0 ? clips[0] : null);
+        if (clip != null) Play(clip.name, restart: true);
+    }
+
     /// <summary>A copy keeps the clip settings (speed, layer, mixing parts, remapped) and starts afresh.</summary>
     protected internal override void AfterCopy(CopyMap map)
     {

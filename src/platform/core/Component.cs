@@ -50,6 +50,8 @@ public abstract class Component
     protected internal virtual void OnGui() { }
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
+    /// <summary>A copy from a <see cref="CopyPool"/> is handed out again: start over as a fresh copy would.</summary>
+    protected internal virtual void OnReused() { }
 
     /// <summary>Starts a timed routine; its first step runs now. Returns null when the object is inactive.</summary>
     public Routine? StartRoutine(IEnumerator<Wait> steps) => world.Routines.Start(this, steps);

@@ -52,6 +52,9 @@ public sealed class World
     /// <summary>Raised after a scene was built (hosts and tools listen).</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised when a load has destroyed the old scene's objects, before the new scene is built (caches of the old scene let go here).</summary>
+    public event Action<string>? SceneUnloaded;
+
     public World(SceneList scenes)
     {
         Ambient.state.world?.Shutdown();
@@ -265,6 +268,7 @@ public sealed class World
         pendingSceneIndex = -1;
         var def = Scenes[index];
         UnloadSceneObjects();
+        SceneUnloaded?.Invoke(ActiveSceneName);
         ActiveSceneName = def.name;
         ActiveSceneIndex = index;
         LastLoadFailed = false;

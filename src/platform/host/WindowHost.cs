@@ -80,17 +80,29 @@ public sealed class WindowHost : IFrameDrawer
 
     bool ShouldStop => Raylib.WindowShouldClose() || (world?.QuitRequested ?? false);
 
-    /// <summary>Opens the window, creates the world and loads scene 0 (does nothing when already open).</summary>
+    /// <summary>
+    /// Opens the window, creates the world and loads scene 0 (does nothing when already open). The
+    /// world is made and its first scene built on another thread while the window opens: building
+    /// touches no graphics, and until the window is ready nothing else touches the world.
+    /// </summary>
     public void Open()
     {
         if (open) return;
-        WindowDisplay.Open(width, height, title);
+        Screen.SetSize(width, height); // what the window is asked for; set again once it is open
+        var building = Task.Run(BuildWorld);
+        try { WindowDisplay.Open(width, height, title); }
+        finally { ((IAsyncResult)building).AsyncWaitHandle.WaitOne(); }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(fps);
         GpuContext.Opened();
         open = true;
-        world = new World(scenes) { drawer = this };
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        building.GetAwaiter().GetResult(); // a failed set-up fails the opening, as it would have on this thread
+    }
+
+    void BuildWorld()
+    {
+        world = new World(scenes) { drawer = this };
         // The log tells what the player went through; window tests follow it too.
         world.SceneLoaded += name => Log.Info($"scene \"{name}\" loaded");
         configure?.Invoke(world);

@@ -46,6 +46,7 @@ internal sealed class FrameLists
                 var r = members[i];
                 if ((mask & (1 << r.sceneObject.layer)) == 0) continue;
                 var world = r.transform.LocalToWorld;
+                if (r.filedStretched) Stretch(ref world, r.filedStretch);
                 if (!Visible(frustum, group.mesh, world)) { culled++; continue; }
                 if (seeThrough) AddTransparent(group.mesh, material, world, eye);
                 else AddMatrix(world);
@@ -84,6 +85,14 @@ internal sealed class FrameLists
         }
 
         if (transparentCount > 1) transparent.AsSpan(0, transparentCount).Sort();
+    }
+
+    /// <summary>world = scale(s) × world: the unit shape is stretched in its own axes before the transform.</summary>
+    static void Stretch(ref Matrix4x4 world, Vector3 s)
+    {
+        world.M11 *= s.X; world.M12 *= s.X; world.M13 *= s.X;
+        world.M21 *= s.Y; world.M22 *= s.Y; world.M23 *= s.Y;
+        world.M31 *= s.Z; world.M32 *= s.Z; world.M33 *= s.Z;
     }
 
     static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world)

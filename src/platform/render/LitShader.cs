@@ -34,14 +34,14 @@ internal sealed unsafe class LitShader
     internal static LitShader Instanced() => new(ShaderSource.InstancedVertex, ShaderSource.Fragment, true);
 
     /// <summary>Light, ambient, eye and fog: the same for everything one camera draws.</summary>
-    internal void SetFrame(Vector3 dir, Vector3 light, Vector3 ambientLight, Vector3 eye, Vector3 fog, Vector3 fogRange)
+    internal void SetFrame(Vector3 dir, Vector3 light, Vector3 ambientLight, Vector3 eye, Vector3 fog, Vector4 fogRange)
     {
         Raylib.SetShaderValue(shader, lightDir, dir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, lightColor, light, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, ambient, ambientLight, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogColor, fog, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogParams, fogRange, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogParams, fogRange, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Colour and texture go through the material the mesh call binds; the rest are uniforms, sent only when they change.</summary>

@@ -3,7 +3,9 @@ using System.Numerics;
 namespace Quadform.Platform.Render;
 
 // Procedural shapes. Each distinct parameter set is built once and shared, so renderers of the same
-// shape draw as one batch or one instanced call; edit a Clone() if a shape must change.
+// shape draw as one batch or one instanced call; edit a Clone() if a shape must change. Boxes,
+// spheres, cylinders and planes of any size are drawn as one unit shape stretched by the transform,
+// so parts of different sizes still share an instanced call.
 public sealed partial class Mesh
 {
     static readonly Dictionary<(int kind, Vector3 a, int segments), Mesh> shapes = new();
@@ -22,15 +24,17 @@ public sealed partial class Mesh
     }
 
     /// <summary>A box centred on the origin with the given edge lengths; each face has its own vertices and full 0..1 texture.</summary>
-    public static Mesh Box(Vector3 size) => Shared((0, size, 0), () => BuildBox(size));
+    public static Mesh Box(Vector3 size) => Shared((0, size, 0), () => DrawnAsUnit(BuildBox(size), size, () => Box(Vector3.One)));
 
     /// <summary>A sphere of latitude rings; <paramref name="segments"/> slices around, half as many rings.</summary>
     public static Mesh Sphere(float radius = 0.5f, int segments = 24) =>
-        Shared((1, new Vector3(radius, 0, 0), Math.Max(segments, 3)), () => BuildCapsule(radius, 2 * radius, Math.Max(segments, 3), "Sphere"));
+        Shared((1, new Vector3(radius, 0, 0), Math.Max(segments, 3)),
+            () => DrawnAsUnit(BuildCapsule(radius, 2 * radius, Math.Max(segments, 3), "Sphere"), new Vector3(2 * radius), () => Sphere(0.5f, segments)));
 
     /// <summary>An upright cylinder centred on the origin, with caps.</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 2f, int segments = 24) =>
-        Shared((2, new Vector3(radius, height, 0), Math.Max(segments, 3)), () => BuildCylinder(radius, height, Math.Max(segments, 3)));
+        Shared((2, new Vector3(radius, height, 0), Math.Max(segments, 3)),
+            () => DrawnAsUnit(BuildCylinder(radius, height, Math.Max(segments, 3)), new Vector3(2 * radius, height, 2 * radius), () => Cylinder(0.5f, 1f, segments)));
 
     /// <summary>An upright capsule centred on the origin; <paramref name="height"/> includes both round ends.</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 24) =>
@@ -38,7 +42,20 @@ public sealed partial class Mesh
 
     /// <summary>A flat rectangle on the XZ plane facing up (+Y), centred on the origin.</summary>
     public static Mesh Plane(float width = 10f, float depth = 10f) =>
-        Shared((4, new Vector3(width, 0, depth), 0), () => BuildPlane(width, depth));
+        Shared((4, new Vector3(width, 0, depth), 0), () => DrawnAsUnit(BuildPlane(width, depth), new Vector3(width, 1f, depth), () => Plane(1f, 1f)));
+
+    /// <summary>
+    /// Marks a shape as the unit one stretched by <paramref name="scale"/>: the same triangles, normals
+    /// and texture coordinates, so drawing the unit shape with the stretch looks the same. Flat or
+    /// inside-out sizes keep their own mesh (a zero stretch has no normals to give).
+    /// </summary>
+    static Mesh DrawnAsUnit(Mesh mesh, Vector3 scale, Func<Mesh> unit)
+    {
+        if (scale == Vector3.One || !(scale.X > 0 && scale.Y > 0 && scale.Z > 0) || !float.IsFinite(scale.X + scale.Y + scale.Z)) return mesh;
+        mesh.unitShape = unit();
+        mesh.unitScale = scale;
+        return mesh;
+    }
 
     static Mesh BuildBox(Vector3 size)
     {

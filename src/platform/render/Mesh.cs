@@ -29,6 +29,9 @@ public sealed partial class Mesh
     public float BoundsRadius { get; private set; }
 
     internal MeshGpu? gpu;
+    /// <summary>For shared shapes of a size: the unit shape that, stretched by <see cref="unitScale"/>, is this mesh.</summary>
+    internal Mesh? unitShape;
+    internal Vector3 unitScale = Vector3.One;
 
     public Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Vector2[]? uvs = null, Color[]? colors = null)
     {

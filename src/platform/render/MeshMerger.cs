@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quadform.Platform.Render;
 
-/// <summary>Appends meshes, moved into world space, into one combined mesh.</summary>
+/// <summary>Appends meshes, moved into world space and with their material's colour and texture placement baked in, into one combined mesh.</summary>
 internal sealed class MeshMerger
 {
     readonly List<Vector3> positions = new();
@@ -14,7 +14,9 @@ internal sealed class MeshMerger
 
     internal int VertexCount => positions.Count;
 
-    internal void Append(Mesh mesh, Matrix4x4 localToWorld)
+    internal void Append(Mesh mesh, Matrix4x4 localToWorld) => Append(mesh, localToWorld, Color.white, new Vector4(1, 1, 0, 0));
+
+    internal void Append(Mesh mesh, Matrix4x4 localToWorld, Color tint, Vector4 uvTransform)
     {
         int baseIndex = positions.Count;
         // normals follow the inverse transpose, so scaled objects keep correct shading
@@ -24,12 +26,13 @@ internal sealed class MeshMerger
         {
             positions.Add(Vector3.Transform(mesh.positions[i], localToWorld));
             normals.Add(TransformNormal(mesh.normals[i], normalMatrix));
-            uvs.Add(mesh.uvs[i]);
+            var uv = mesh.uvs[i];
+            uvs.Add(new Vector2(uv.X * uvTransform.X + uvTransform.Z, uv.Y * uvTransform.Y + uvTransform.W));
         }
-        if (mesh.colors != null)
+        if (mesh.colors != null || tint != Color.white)
         {
             if (!anyColors) { for (int i = 0; i < baseIndex; i++) colors.Add(Color.white); anyColors = true; }
-            colors.AddRange(mesh.colors);
+            for (int i = 0; i < mesh.positions.Length; i++) colors.Add(mesh.colors != null ? mesh.colors[i] * tint : tint);
         }
         else if (anyColors) for (int i = 0; i < mesh.positions.Length; i++) colors.Add(Color.white);
         // a mirrored object turns its triangles inside out; swap two corners to keep them facing out

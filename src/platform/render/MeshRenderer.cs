@@ -1,11 +1,12 @@
+using System.Numerics;
 using Quadform.Platform.Core;
 
 namespace Quadform.Platform.Render;
 
 /// <summary>
 /// Draws a mesh with a material at its object's transform while enabled and active. Static renderers
-/// (scenery that never moves) are merged with others of the same material into combined meshes;
-/// moving ones sharing mesh and material are drawn in one instanced call.
+/// (scenery that never moves) are merged with others of the same texture and lighting into combined
+/// meshes, their colours baked in; moving ones sharing mesh and material are drawn in one instanced call.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -25,6 +26,11 @@ public sealed class MeshRenderer : Component
     internal Material? filedMaterial;
     internal int filedLayer;
     internal int filedMeshVersion;
+    /// <summary>Moving renderers of a stretched unit shape: the stretch applied before the transform.</summary>
+    internal bool filedStretched;
+    internal Vector3 filedStretch;
+    /// <summary>Static renderers: the look baked into their batch's merged mesh.</summary>
+    internal StaticLook filedLook;
 
     public Material DrawnMaterial => material ?? Material.Default;
 

@@ -4,8 +4,8 @@ namespace Quadform.Platform.Render;
 
 /// <summary>
 /// The world's drawable things: renderers file themselves here while enabled and active (grouped by
-/// mesh and material, static ones by material and layer), cameras and lights likewise, so drawing
-/// never searches the scene.
+/// mesh and material, sized shapes under their unit shape; static ones by texture, lighting and layer),
+/// cameras and lights likewise, so drawing never searches the scene.
 /// </summary>
 internal sealed class RenderRegistry : IWorldSystem
 {
@@ -15,12 +15,18 @@ internal sealed class RenderRegistry : IWorldSystem
     internal readonly List<DrawGroup> groups = new();
     internal readonly List<StaticBatch> batches = new();
     readonly Dictionary<(Mesh, Material), DrawGroup> groupsByKey = new();
-    readonly Dictionary<(Material, int), StaticBatch> batchesByKey = new();
+    readonly Dictionary<StaticLook, StaticBatch> batchesByKey = new();
 
     internal static RenderRegistry Of(World world)
     {
-        var r = world.GetSystem<RenderRegistry>();
-        if (r == null) { r = new RenderRegistry(); world.AddSystem(r); }
+        return world.GetSystem<RenderRegistry>() ?? Create(world);
+    }
+
+    static RenderRegistry Create(World world)
+    {
+        var r = new RenderRegistry();
+        world.AddSystem(r);
+        world.SceneUnloaded += r.DropEmptyGroups;
         return r;
     }
 
@@ -56,14 +62,30 @@ internal sealed class RenderRegistry : IWorldSystem
     /// <summary>The light of the scene: the first enabled one.</summary>
     internal Light? MainLight => lights.Count > 0 ? lights[0] : null;
 
-    /// <summary>Re-files renderers whose mesh, material, static flag, or (static ones) layer or mesh contents changed since they were filed.</summary>
+    /// <summary>
+    /// Re-files renderers whose mesh, material, static flag, or (static ones) layer, mesh contents or
+    /// material texture or lighting changed since they were filed; a static one whose material only
+    /// changed colour or texture placement has its batch merged again.
+    /// </summary>
     internal void Refresh()
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            bool moved = r.mesh != r.filedMesh || r.DrawnMaterial != r.filedMaterial || r.isStatic != (r.batch != null)
-                || (r.batch != null && (r.sceneObject.layer != r.filedLayer || r.mesh!.version != r.filedMeshVersion));
+            bool moved = r.mesh != r.filedMesh || r.DrawnMaterial != r.filedMaterial || r.isStatic != (r.batch != null);
+            if (!moved && r.batch is { } b)
+            {
+                if (r.sceneObject.layer != r.filedLayer || r.mesh!.version != r.filedMeshVersion) moved = true;
+                else
+                {
+                    var look = StaticLook.Of(r.filedMaterial!, r.filedLayer);
+                    if (look != r.filedLook)
+                    {
+                        if (look.Key != b.key) moved = true;
+                        else { r.filedLook = look; b.MarkDirty(); }
+                    }
+                }
+            }
             if (!moved) continue;
             Unfile(r);
             File(r);
@@ -81,10 +103,11 @@ internal sealed class RenderRegistry : IWorldSystem
         r.filedMeshVersion = mesh.version;
         if (r.isStatic)
         {
-            var key = (material, r.filedLayer);
+            r.filedLook = StaticLook.Of(material, r.filedLayer);
+            var key = r.filedLook.Key;
             if (!batchesByKey.TryGetValue(key, out var b))
             {
-                b = new StaticBatch(material, r.filedLayer) { index = batches.Count };
+                b = new StaticBatch(key) { index = batches.Count };
                 batchesByKey[key] = b;
                 batches.Add(b);
             }
@@ -92,10 +115,13 @@ internal sealed class RenderRegistry : IWorldSystem
         }
         else
         {
-            var key = (mesh, material);
+            // a sized shape joins the group of its unit shape, stretched when drawn
+            r.filedStretched = mesh.unitShape != null;
+            r.filedStretch = mesh.unitScale;
+            var key = (mesh.unitShape ?? mesh, material);
             if (!groupsByKey.TryGetValue(key, out var g))
             {
-                g = new DrawGroup(mesh, material) { index = groups.Count };
+                g = new DrawGroup(key.Item1, material) { index = groups.Count };
                 groupsByKey[key] = g;
                 groups.Add(g);
             }
@@ -105,16 +131,21 @@ internal sealed class RenderRegistry : IWorldSystem
 
     void Unfile(MeshRenderer r)
     {
-        if (r.group is { } g)
-        {
-            g.Remove(r);
-            if (g.members.Count == 0) DropGroup(g);
-        }
+        // An emptied group is kept: effects come and go all through a fight, and each return would
+        // otherwise make its group anew. Empty groups cost nothing to draw and go when the scene does.
+        r.group?.Remove(r);
         if (r.batch is { } b)
         {
             b.Remove(r);
             if (b.members.Count == 0) DropBatch(b);
         }
+    }
+
+    /// <summary>Drops the groups nobody is in (a new scene brings its own meshes and materials).</summary>
+    internal void DropEmptyGroups(string unloadedScene)
+    {
+        for (int i = groups.Count - 1; i >= 0; i--)
+            if (groups[i].members.Count == 0) DropGroup(groups[i]);
     }
 
     void DropGroup(DrawGroup g)
@@ -129,7 +160,7 @@ internal sealed class RenderRegistry : IWorldSystem
     void DropBatch(StaticBatch b)
     {
         b.Release();
-        batchesByKey.Remove((b.material, b.layer));
+        batchesByKey.Remove(b.key);
         var last = batches[^1];
         batches[b.index] = last;
         last.index = b.index;

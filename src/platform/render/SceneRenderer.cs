@@ -11,8 +11,8 @@ namespace Quadform.Platform.Render;
 /// </summary>
 public static class SceneRenderer
 {
-    /// <summary>Groups with at least this many visible instances use one instanced call.</summary>
-    public static int instancingThreshold = 3;
+    /// <summary>Groups with at least this many visible instances use one instanced call (two already save a call and its material set-up).</summary>
+    public static int instancingThreshold = 2;
 
     static readonly List<Camera> ordered = new();
     static readonly FrameLists lists = new();
@@ -21,12 +21,35 @@ public static class SceneRenderer
     static int shaderGeneration;
     static Texture2D whiteTexture;
     static RenderStats stats;
+    static readonly Matrix4x4 identity = Matrix4x4.Identity;
+    static FrameRecording? pendingRecording, recording;
+    static RecordedPass? recordedPass;
 
     public static RenderStats LastStats { get; private set; }
+
+    /// <summary>Counts drawn frames; pictures drawn by cameras are shown from the next one on.</summary>
+    internal static int FrameNumber { get; private set; }
+
+    /// <summary>Fills <paramref name="into"/> with the passes and mesh calls of the next drawn frame (benchmarks).</summary>
+    public static void RecordNextFrame(FrameRecording into)
+    {
+        into.passes.Clear();
+        pendingRecording = into;
+    }
 
     public static void Draw(World world)
     {
         stats = default;
+        FrameNumber++;
+        RenderTexture.ShowFinished(FrameNumber);
+        recording = pendingRecording;
+        pendingRecording = null;
+        try { DrawWorld(world); }
+        finally { recording = null; recordedPass = null; }
+    }
+
+    static void DrawWorld(World world)
+    {
         var registry = RenderRegistry.Find(world);
         if (registry == null)
         {
@@ -41,6 +64,8 @@ public static class SceneRenderer
         for (int i = 0; i < ordered.Count; i++)
         {
             var camera = ordered[i];
+            // a recorded frame holds every pass, so the benchmark's replay draws each of them
+            if (camera.targetTexture != null && recording == null && !camera.DueToDraw(Time.unscaledTime)) continue;
             if (camera.targetTexture == null && !screenCleared)
             {
                 screenCleared = true;
@@ -81,14 +106,15 @@ public static class SceneRenderer
         int w, h;
         if (target != null)
         {
-            Raylib.BeginTextureMode(target.Target);
+            Raylib.BeginTextureMode(target.DrawTarget(FrameNumber));
             w = target.width; h = target.height;
         }
         else { w = Raylib.GetScreenWidth(); h = Raylib.GetScreenHeight(); }
         if (w <= 0 || h <= 0) { if (toTexture) Raylib.EndTextureMode(); return; }
 
-        Clear(camera, w, h, toTexture);
         float aspect = (float)w / h;
+        if (recording != null) recordedPass = recording.Begin(target, w, h, PassProjection(camera, aspect, toTexture), camera.ViewMatrix, camera);
+        Clear(camera, w, h, toTexture);
         lists.Build(registry, camera, aspect);
         stats.culled += lists.culled;
         Begin3D(camera, aspect, toTexture);
@@ -107,7 +133,7 @@ public static class SceneRenderer
         {
             case CameraClearMode.Sky:
                 Raylib.ClearBackground(SkyPainter.Rl(RenderSettings.skyHorizonColor));
-                SkyPainter.Paint(camera, w, h, flipped);
+                SkyPainter.Paint(camera, w, h, flipped, recordedPass);
                 Rlgl.DrawRenderBatchActive();
                 break;
             case CameraClearMode.SolidColor:
@@ -123,12 +149,18 @@ public static class SceneRenderer
         }
     }
 
-    static void Begin3D(Camera camera, float aspect, bool flipped)
+    static Matrix4x4 PassProjection(Camera camera, float aspect, bool flipped)
     {
         var projection = camera.ProjectionMatrix(aspect);
         // Texture targets are drawn upside down so they end up stored top row first, like loaded
         // pictures; mirroring turns the triangles' winding, so the other side is culled.
         if (flipped) projection *= Matrix4x4.CreateScale(1f, -1f, 1f);
+        return projection;
+    }
+
+    static void Begin3D(Camera camera, float aspect, bool flipped)
+    {
+        var projection = PassProjection(camera, aspect, flipped);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -166,7 +198,11 @@ public static class SceneRenderer
         var ambient = new Vector3(a.r, a.g, a.b) * RenderSettings.ambientIntensity;
         var f = RenderSettings.fogColor;
         var fog = new Vector3(f.r, f.g, f.b);
-        var fogParams = new Vector3(RenderSettings.fogStart, RenderSettings.fogEnd, RenderSettings.fog && camera.fog ? 1f : 0f);
+        // the fade's reciprocal length is worked out once here: a division per pixel costs the software
+        // rasteriser dearly; the start's square lets pixels nearer than it skip the fog altogether
+        float start = Math.Clamp(RenderSettings.fogStart, 0f, MathF.Max(RenderSettings.fogEnd, 0f));
+        var fogParams = new Vector4(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f),
+            RenderSettings.fog && camera.fog ? 1f : 0f, start * start);
         var eye = camera.transform.Position;
         plain!.SetFrame(dir, color, ambient, eye, fog, fogParams);
         instanced!.SetFrame(dir, color, ambient, eye, fog, fogParams);
@@ -191,6 +227,7 @@ public static class SceneRenderer
                 for (int i = 0; i < run.count; i++) scratch[i] = Matrix4x4.Transpose(matrices[run.start + i]);
                 instanced!.SetMaterial(material, texture);
                 Raylib.DrawMeshInstanced(mesh, instanced.material, scratch, run.count);
+                Record(mesh, material, texture, scratch.AsSpan(0, run.count), true);
                 stats.drawCalls++;
                 stats.instancedCalls++;
             }
@@ -199,7 +236,9 @@ public static class SceneRenderer
                 plain!.SetMaterial(material, texture);
                 for (int i = 0; i < run.count; i++)
                 {
-                    Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Transpose(matrices[run.start + i]));
+                    var m = Matrix4x4.Transpose(matrices[run.start + i]);
+                    Raylib.DrawMesh(mesh, plain.material, m);
+                    Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in m), false);
                     stats.drawCalls++;
                 }
             }
@@ -213,8 +252,10 @@ public static class SceneRenderer
         {
             var (chunk, material) = list[i];
             if (!MeshGpu.TryGet(chunk, out var mesh)) continue;
-            plain!.SetMaterial(material, TextureOf(material));
+            var texture = TextureOf(material);
+            plain!.SetMaterial(material, texture);
             Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Identity);
+            Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in identity), false);
             stats.drawCalls++;
         }
         stats.objects += lists.staticObjects;
@@ -231,11 +272,24 @@ public static class SceneRenderer
         {
             ref var item = ref items[i];
             if (!MeshGpu.TryGet(item.mesh, out var mesh)) continue;
-            plain!.SetMaterial(item.material, TextureOf(item.material));
-            Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Transpose(item.world));
+            var texture = TextureOf(item.material);
+            plain!.SetMaterial(item.material, texture);
+            var m = Matrix4x4.Transpose(item.world);
+            Raylib.DrawMesh(mesh, plain.material, m);
+            Record(mesh, item.material, texture, new ReadOnlySpan<Matrix4x4>(in m), false);
             stats.drawCalls++;
             stats.objects++;
         }
         Rlgl.EnableDepthMask();
+    }
+
+    static void Record(in Raylib_cs.Mesh mesh, Material material, Texture2D texture, ReadOnlySpan<Matrix4x4> transforms, bool instancedCall)
+    {
+        if (recordedPass == null) return;
+        recordedPass.draws.Add(new RecordedDraw
+        {
+            mesh = mesh, texture = texture, color = material.color, transparent = material.IsTransparent,
+            instanced = instancedCall, transforms = transforms.ToArray(),
+        });
     }
 }

@@ -50,7 +50,12 @@ internal static class ShaderSource
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
-            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            // the normal follows the inverse transpose, which is the cofactor matrix up to scale: three
+            // cross products instead of an inverse per vertex; a mirroring transform flips its sign
+            mat3 m = mat3(instanceTransform);
+            vec3 c0 = cross(m[1], m[2]);
+            vec3 n = c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z;
+            fragNormal = normalize(dot(m[0], c0) < 0.0 ? -n : n);
             gl_Position = mvp * world;
         }
         """;
@@ -69,7 +74,7 @@ internal static class ShaderSource
         uniform float unlit;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform vec3 fogParams;
+        uniform vec4 fogParams; // fog end, 1 / (end - start), on, start squared
         out vec4 finalColor;
         void main()
         {
@@ -82,9 +87,14 @@ internal static class ShaderSource
             }
             if (fogParams.z > 0.5)
             {
-                float d = distance(viewPos, fragPosition);
-                float visible = clamp((fogParams.y - d) / max(fogParams.y - fogParams.x, 0.0001), 0.0, 1.0);
-                rgb = mix(fogColor, rgb, visible);
+                vec3 away = fragPosition - viewPos;
+                float d2 = dot(away, away);
+                // nearer than the fog's start nothing fades: the square root and the blend are skipped
+                if (d2 > fogParams.w)
+                {
+                    float visible = clamp((fogParams.x - sqrt(d2)) * fogParams.y, 0.0, 1.0);
+                    rgb = mix(fogColor, rgb, visible);
+                }
             }
             finalColor = vec4(rgb, base.a);
         }

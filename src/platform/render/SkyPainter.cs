@@ -13,7 +13,7 @@ internal static class SkyPainter
     const float SkyBlend = 55f, GroundBlend = 12f;
 
     /// <summary>Draws in 2D over a target of w × h pixels; <paramref name="flipped"/> for pictures stored top row first.</summary>
-    internal static void Paint(Camera camera, int w, int h, bool flipped)
+    internal static void Paint(Camera camera, int w, int h, bool flipped, RecordedPass? record = null)
     {
         var forward = camera.transform.Forward;
         float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * Angles.Rad2Deg;
@@ -25,8 +25,8 @@ internal static class SkyPainter
         var top = At(pitch + half);
         var bottom = At(pitch - half);
         var horizonColor = RenderSettings.skyHorizonColor;
-        if (hy > 0) Band(0, hy, top, hy >= h ? bottom : horizonColor, w, h, flipped);
-        if (hy < h) Band(hy, h - hy, hy <= 0 ? top : Ground(0f), bottom, w, h, flipped);
+        if (hy > 0) Band(0, hy, top, hy >= h ? bottom : horizonColor, w, h, flipped, record);
+        if (hy < h) Band(hy, h - hy, hy <= 0 ? top : Ground(0f), bottom, w, h, flipped, record);
     }
 
     static Color At(float elevation) => elevation >= 0
@@ -35,9 +35,10 @@ internal static class SkyPainter
 
     static Color Ground(float elevation) => Color.Lerp(RenderSettings.skyHorizonColor, RenderSettings.skyGroundColor, -elevation / GroundBlend);
 
-    static void Band(int y, int height, Color upper, Color lower, int w, int h, bool flipped)
+    static void Band(int y, int height, Color upper, Color lower, int w, int h, bool flipped, RecordedPass? record)
     {
         if (flipped) { y = h - y - height; (upper, lower) = (lower, upper); }
+        record?.skyBands.Add((y, height, upper, lower));
         Raylib.DrawRectangleGradientV(0, y, w, height, Rl(upper), Rl(lower));
     }
 

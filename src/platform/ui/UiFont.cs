@@ -17,11 +17,11 @@ public sealed class UiFont
     /// <summary>Glyphs are baked at this many pixels and scaled (with mipmaps) to the drawn size.</summary>
     public readonly int pixelSize;
     public readonly string path;
-    readonly byte[] pathUtf8;
     readonly HashSet<int> codepoints = new();
     readonly Dictionary<int, float> advances = new();
     Raylib_cs.Font font;
     bool hasFont, ownsFont, dirty = true, failedOnce;
+    Task<FontAtlas?>? prepared;
     float fallbackAdvance = 0.55f;
     readonly bool shaped;
     /// <summary>Where a shaped font finds the characters it has no glyph for.</summary>
@@ -47,7 +47,6 @@ public sealed class UiFont
     {
         this.path = path;
         this.pixelSize = Math.Clamp(pixelSize, 8, 256);
-        pathUtf8 = Encoding.UTF8.GetBytes(path + "\0");
         // Printable ASCII and Latin-1 cover most texts; others are added as texts need them.
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         for (int c = 160; c < 256; c++) codepoints.Add(c);
@@ -163,6 +162,50 @@ public sealed class UiFont
         (cp >= 0x1100 && cp <= 0x115F) || (cp >= 0x2E80 && cp <= 0xA4CF) || (cp >= 0xAC00 && cp <= 0xD7A3)
         || (cp >= 0xF900 && cp <= 0xFAFF) || (cp >= 0xFF00 && cp <= 0xFF60) || (cp >= 0x20000 && cp <= 0x3FFFD);
 
+    int[] SortedCodepoints()
+    {
+        var cps = new int[codepoints.Count];
+        codepoints.CopyTo(cps);
+        Array.Sort(cps);
+        return cps;
+    }
+
+    /// <summary>
+    /// Starts rasterising the atlas of the characters known so far on another thread (call while the
+    /// window opens); the first draw then only uploads it, unless texts have brought new characters.
+    /// </summary>
+    public void PrepareInBackground()
+    {
+        if (shaped || hasFont || prepared != null || !IsReadable(quiet: true)) return;
+        var cps = SortedCodepoints();
+        prepared = Task.Run(() => FontAtlas.Build(path, pixelSize, cps));
+    }
+
+    bool IsReadable(bool quiet)
+    {
+        var ext = Path.GetExtension(path).ToLowerInvariant();
+        if (ext != ".ttf" && ext != ".otf") { if (!quiet) Fail($"font '{path}' is not a .ttf or .otf file; the window library cannot read it"); return false; }
+        if (!File.Exists(path)) { if (!quiet) Fail($"font '{path}' was not found"); return false; }
+        return true;
+    }
+
+    /// <summary>The atlas made ahead if it holds exactly these characters, else one made now.</summary>
+    FontAtlas? AtlasOf(int[] cps)
+    {
+        var ahead = prepared;
+        prepared = null;
+        if (ahead != null)
+        {
+            FontAtlas? a = null;
+            try { a = ahead.Result; }
+            catch (AggregateException) { } // made again below, and reported there if it fails again
+            if (a != null && a.codepoints.AsSpan().SequenceEqual(cps)) return a;
+            a?.Dispose();
+        }
+        try { return FontAtlas.Build(path, pixelSize, cps); }
+        catch (IOException) { return null; }
+    }
+
     /// <summary>Loads or rebuilds the atlas when needed. Only called while a window is open.</summary>
     internal unsafe void EnsureLoaded()
     {
@@ -175,22 +218,16 @@ public sealed class UiFont
             if (!withAtlas.Contains(this)) withAtlas.Add(this);
             return;
         }
-        var cps = new int[codepoints.Count];
-        codepoints.CopyTo(cps);
-        Array.Sort(cps);
+        var cps = SortedCodepoints();
         Raylib_cs.Font loaded = default;
-        var ext = Path.GetExtension(path).ToLowerInvariant();
-        if (ext != ".ttf" && ext != ".otf") Fail($"font '{path}' is not a .ttf or .otf file; the window library cannot read it");
-        else if (!File.Exists(path)) Fail($"font '{path}' was not found");
-        else
+        if (IsReadable(quiet: false))
         {
-            fixed (byte* p = pathUtf8)
-            fixed (int* c = cps)
-                loaded = Raylib.LoadFontEx((sbyte*)p, pixelSize, c, cps.Length);
-            // On failure the library quietly hands back its built-in font.
-            if (loaded.Texture.Id == 0 || loaded.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            using var atlas = AtlasOf(cps);
+            if (atlas != null) loaded = atlas.Upload();
+            if (loaded.Texture.Id == 0)
             {
                 Fail($"font '{path}' could not be loaded; using the built-in font");
+                if (loaded.Glyphs != null) Raylib.UnloadFont(loaded);
                 loaded = default;
             }
         }
@@ -199,7 +236,7 @@ public sealed class UiFont
         {
             font = loaded;
             ownsFont = true;
-            Raylib.GenTextureMipmaps(ref font.Texture);
+            // the atlas comes with its mipmap levels: text is mostly drawn smaller than it is baked
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         }
         else

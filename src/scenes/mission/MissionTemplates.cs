@@ -26,8 +26,20 @@ internal sealed class MissionTemplates
         deathBurst = Burst();
     }
 
-    /// <summary>Hides the templates; called once everything that points at them is built.</summary>
-    public void Seal() => holder.SetActive(false);
+    /// <summary>Sparks of one kind out at once at most: every fighter's hits of the last spark's lifetime.</summary>
+    const int SparksOut = 16;
+
+    /// <summary>
+    /// Hides the templates, called once everything that points at them is built, and makes the hit
+    /// sparks' copies ahead so a fight hands them out instead of copying.
+    /// </summary>
+    public void Seal()
+    {
+        holder.SetActive(false);
+        var pool = CopyPool.Of(holder.world);
+        pool.Prepare(punchSpark, SparksOut);
+        pool.Prepare(clawSpark, SparksOut);
+    }
 
     /// <summary>A short flash with flying shards and a thump, where a hit lands.</summary>
     SceneObject Spark(string name, Color colour, float size)

@@ -94,4 +94,16 @@ public class CameraTests
         var edge = Vector4.Transform(new Vector4(0, MathF.Tan(30 * MathF.PI / 180), -1, 1), proj);
         Assert.Equal(1f, edge.Y / edge.W, 1e-4f);
     }
+
+    [Fact]
+    public void A_rate_limited_texture_camera_draws_at_its_own_rate()
+    {
+        var c = new RenderTestWorld().Camera("map", Vector3.Zero, -Vector3.UnitY);
+        c.maxDrawRate = 30;
+        int drawn = 0;
+        for (int frame = 0; frame < 120; frame++) if (c.DueToDraw(frame / 120.0)) drawn++; // one second at 120 frames a second
+        Assert.InRange(drawn, 29, 31);
+        c.maxDrawRate = 0;
+        Assert.True(c.DueToDraw(2.0) && c.DueToDraw(2.0));
+    }
 }

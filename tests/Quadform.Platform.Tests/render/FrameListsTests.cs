@@ -84,21 +84,21 @@ public class FrameListsTests
     }
 
     [Fact]
-    public void Static_renderers_merge_per_material_in_world_space_and_remerge_when_the_set_changes()
+    public void Static_renderers_merge_per_look_in_world_space_and_remerge_when_the_set_changes()
     {
         var t = new RenderTestWorld();
         var cam = t.Camera("cam", new Vector3(0, 5, 20), Vector3.Zero);
         var stone = new Material(Color.gray);
-        var wood = new Material(Color.yellow);
+        var glow = new Material(Color.yellow) { unlit = true };
         var a = t.Renderer("a", new Vector3(-2, 0, 0), box, stone, isStatic: true);
         var b = t.Renderer("b", new Vector3(2, 0, 0), box, stone, isStatic: true);
-        t.Renderer("c", new Vector3(0, 0, -2), box, wood, isStatic: true);
+        t.Renderer("c", new Vector3(0, 0, -2), box, glow, isStatic: true);
         b.transform.LocalScale = new Vector3(2, 2, 2);
 
         var lists = t.Build(cam);
         Assert.Empty(lists.opaque);
         Assert.Equal(2, lists.staticMeshes.Count);
-        var merged = StoneChunk(lists, stone);
+        var merged = LitChunk(lists);
         Assert.Equal(48, merged.VertexCount);
         Assert.Equal(new Vector3(-2.5f, -1f, -1f), merged.BoundsMin);
         Assert.Equal(new Vector3(3f, 1f, 1f), merged.BoundsMax);
@@ -106,20 +106,20 @@ public class FrameListsTests
         foreach (var n in merged.normals) Assert.InRange(n.Length(), 0.999f, 1.001f);
 
         // unchanged set: the same merged mesh is reused
-        Assert.Same(merged, StoneChunk(t.Build(cam), stone));
+        Assert.Same(merged, LitChunk(t.Build(cam)));
 
         a.sceneObject.SetActive(false);
-        var after = StoneChunk(t.Build(cam), stone);
+        var after = LitChunk(t.Build(cam));
         Assert.NotSame(merged, after);
         Assert.Equal(24, after.VertexCount);
 
         // editing a member's mesh is picked up too
         var own = box.Clone();
         b.mesh = own;
-        var withOwn = StoneChunk(t.Build(cam), stone);
+        var withOwn = LitChunk(t.Build(cam));
         for (int i = 0; i < own.positions.Length; i++) own.positions[i] *= 2;
         own.Apply();
-        var edited = StoneChunk(t.Build(cam), stone);
+        var edited = LitChunk(t.Build(cam));
         Assert.NotSame(withOwn, edited);
         Assert.Equal(2f, edited.BoundsMax.Y, 1e-4f);
 
@@ -128,6 +128,47 @@ public class FrameListsTests
         lists = t.Build(cam);
         Assert.Single(lists.staticMeshes);
         Assert.Equal(1, Instances(lists));
+    }
+
+    [Fact]
+    public void A_static_batch_merges_chunks_of_one_look_whatever_their_material_and_keeps_other_textures_and_lighting_apart()
+    {
+        var t = new RenderTestWorld();
+        var cam = t.Camera("cam", new Vector3(0, 5, 20), Vector3.Zero);
+        var bricks = new Texture(4, 4) { name = "bricks" };
+        var red = new Material(Color.red);
+        var alsoRed = new Material(Color.red);
+        var blue = new Material(Color.blue) { textureOffset = new Vector2(0.5f, 0) };
+        var lamp = new Material(Color.red) { unlit = true };
+        var wall = new Material(Color.white, bricks);
+        t.Renderer("red", new Vector3(-4, 0, 0), box, red, isStatic: true);
+        t.Renderer("also red", new Vector3(-2, 0, 0), box, alsoRed, isStatic: true);
+        t.Renderer("blue", new Vector3(0, 0, 0), box, blue, isStatic: true);
+        t.Renderer("lamp", new Vector3(2, 0, 0), box, lamp, isStatic: true);
+        t.Renderer("wall", new Vector3(4, 0, 0), box, wall, isStatic: true);
+        t.Renderer("lamp on layer 2", new Vector3(6, 0, 0), box, lamp, layer: 2, isStatic: true);
+
+        var lists = t.Build(cam);
+        Assert.Equal(4, lists.staticMeshes.Count); // lit plain, unlit, bricks, unlit on layer 2
+        var plain = LitChunk(lists);
+        Assert.Equal(3 * 24, plain.VertexCount);
+        // each member keeps its colour and texture placement, now in the vertices
+        Assert.Contains(plain.colors!, c => c == Color.red);
+        Assert.Contains(plain.colors!, c => c == Color.blue);
+        Assert.Contains(plain.uvs, uv => uv.X == 1.5f);
+        Assert.All(lists.staticMeshes, s => Assert.Equal(Color.white, s.material.color));
+        Assert.Single(lists.staticMeshes, s => s.material.texture == bricks);
+        Assert.Equal(2, lists.staticMeshes.Count(s => s.material.unlit));
+
+        // a colour change is merged again; a texture change moves the member to the other batch
+        blue.color = Color.green;
+        var recoloured = LitChunk(t.Build(cam));
+        Assert.NotSame(plain, recoloured);
+        Assert.Contains(recoloured.colors!, c => c == Color.green);
+        blue.texture = bricks;
+        lists = t.Build(cam);
+        Assert.Equal(2 * 24, LitChunk(lists).VertexCount);
+        Assert.Equal(2 * 24, lists.staticMeshes.Single(s => s.material.texture == bricks).mesh.VertexCount);
     }
 
     [Fact]
@@ -198,9 +239,48 @@ public class FrameListsTests
         return n;
     }
 
-    static Mesh StoneChunk(FrameLists lists, Material stone)
+    /// <summary>The merged mesh of lit, untextured scenery.</summary>
+    static Mesh LitChunk(FrameLists lists)
     {
-        foreach (var (mesh, material) in lists.staticMeshes) if (material == stone) return mesh;
-        throw new InvalidOperationException("no merged mesh for the material");
+        foreach (var (mesh, material) in lists.staticMeshes) if (!material.unlit && material.texture == null) return mesh;
+        throw new InvalidOperationException("no merged mesh of lit untextured scenery");
+    }
+
+    [Fact]
+    public void Renderers_of_different_sizes_of_one_shape_share_one_instanced_group()
+    {
+        var t = new RenderTestWorld();
+        var cam = t.Camera("cam", new Vector3(0, 5, 20), Vector3.Zero);
+        var paint = new Material(Color.red);
+        var sizes = new[] { new Vector3(1, 2, 3), new Vector3(0.2f, 0.5f, 0.7f), new Vector3(4, 0.1f, 1) };
+        for (int i = 0; i < sizes.Length; i++) t.Renderer("box " + i, new Vector3(i * 3, 0, 0), Mesh.Box(sizes[i]), paint);
+        t.Renderer("ball", new Vector3(0, 3, 0), Mesh.Sphere(0.3f), paint);
+        t.Renderer("big ball", new Vector3(3, 3, 0), Mesh.Sphere(1.7f), paint);
+        t.Renderer("post", new Vector3(-3, 0, 0), Mesh.Cylinder(0.2f, 3f, 12), paint);
+        t.Renderer("pipe", new Vector3(-6, 0, 0), Mesh.Cylinder(0.6f, 1f, 12), paint);
+        t.Renderer("capsule", new Vector3(-9, 0, 0), Mesh.Capsule(0.3f, 2f), paint);
+
+        var lists = t.Build(cam);
+        Assert.Equal(4, lists.opaque.Count); // boxes, balls, cylinders; the capsule on its own
+        var boxes = lists.opaque.Single(d => d.group.mesh.name == "Box");
+        Assert.Equal(3, boxes.count);
+        Assert.Equal(2, lists.opaque.Single(d => d.group.mesh.name == "Sphere").count);
+        Assert.Equal(2, lists.opaque.Single(d => d.group.mesh.name == "Cylinder").count);
+
+        // the stretched unit box covers exactly the sized box
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            var m = lists.matrices[boxes.start + i];
+            var corner = Vector3.Transform(new Vector3(0.5f), m);
+            Assert.Contains(sizes, s => Vector3.Distance(corner - m.Translation, s * 0.5f) < 1e-5f);
+        }
+        var sized = Mesh.Cylinder(0.2f, 3f, 12);
+        var unit = Mesh.Cylinder(0.5f, 1f, 12);
+        var stretch = Matrix4x4.CreateScale(0.4f, 3f, 0.4f);
+        for (int i = 0; i < sized.VertexCount; i++)
+        {
+            Assert.True(Vector3.Distance(sized.positions[i], Vector3.Transform(unit.positions[i], stretch)) < 1e-5f);
+            Assert.Equal(sized.uvs[i], unit.uvs[i]);
+        }
     }
 }

@@ -129,6 +129,38 @@ public sealed class WindowHostTests : IClassFixture<VirtualDisplayFixture>, IDis
     }
 
     [Fact]
+    public void A_camera_picture_is_shown_from_the_frame_after_it_was_drawn_never_while_being_drawn()
+    {
+        display.Require();
+        var host = NewHost();
+        try
+        {
+            host.RunFrames(4);
+            var world = host.World;
+            var mapCamera = world.Find("Map Camera")!.GetComponent<Camera>()!;
+            var picture = mapCamera.targetTexture!;
+            var cam = Camera.main!;
+            var lower = cam.WorldToScreenPoint(screenAt - new Vector3(0, 0.28f, 0));
+            static bool Magenta((int r, int g, int b) p) => p.r > 200 && p.g < 60 && p.b > 200;
+            static bool Cyan((int r, int g, int b) p) => p.r < 60 && p.g > 200 && p.b > 200;
+            uint shownWhileDrawn = 0, drawnInto = 0;
+            host.AddOverlay(_ => { shownWhileDrawn = picture.GetGpu().Id; drawnInto = picture.DrawingId; });
+
+            mapCamera.backgroundColor = new Color(0, 1, 1);
+            var dir = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}");
+            Assert.True(host.SaveScreenshot(Path.Combine(dir, "drawn.png")));
+            Assert.NotEqual(drawnInto, shownWhileDrawn);
+            var drawnFrame = new ScreenImage(Path.Combine(dir, "drawn.png"));
+            Assert.True(drawnFrame.AnyNear(lower.X, lower.Y, 2, Magenta), "the frame that drew the new picture already shows it");
+            Assert.False(drawnFrame.AnyNear(lower.X, lower.Y, 3, Cyan), "the picture being drawn shows through");
+
+            Assert.True(host.SaveScreenshot(Path.Combine(dir, "next.png")));
+            Assert.True(new ScreenImage(Path.Combine(dir, "next.png")).AnyNear(lower.X, lower.Y, 2, Cyan), "the next frame does not show the finished picture");
+        }
+        finally { host.Close(); }
+    }
+
+    [Fact]
     public void Frames_allocate_nothing_once_warm()
     {
         display.Require();

@@ -37,6 +37,8 @@ public sealed class Minimap : Component
     public Color targetColor = new(1f, 0.9f, 0.3f);
     public float targetSize = 18f;
     public int sortOrder = 20;
+    /// <summary>Pictures of the map a second: the ground seen from far up barely moves between them (0 = every frame).</summary>
+    public float drawRate = 60f;
 
     /// <summary>The stored-settings key of the remembered zoom.</summary>
     public const string ZoomKey = "MinimapZoom";
@@ -78,6 +80,7 @@ public sealed class Minimap : Component
             cam.backgroundColor = groundColor;
         }
         cam.fog = false; // the map looks down from far above: haze would wash it out
+        cam.maxDrawRate = drawRate;
         picture = new RenderTexture(Math.Clamp(textureSize, 32, 2048), Math.Clamp(textureSize, 32, 2048)) { name = "minimap" };
         cam.targetTexture = picture;
         shown = MinimapView.Create(this, cam.transform);

@@ -116,12 +116,14 @@ public static class Combat
         return best;
     }
 
-    /// <summary>A copy of an effect template at a place, removed after <paramref name="lifetime"/> seconds (0 = kept).</summary>
+    /// <summary>
+    /// A copy of an effect template at a place, gone after <paramref name="lifetime"/> seconds (0 = kept).
+    /// Effects that go come from the world's pool: a fight lands hits all the time, and each would otherwise copy the whole effect.
+    /// </summary>
     public static SceneObject? Effect(SceneObject? template, Vector3 position, Quaternion rotation, float lifetime)
     {
         if (template == null || template.IsDestroyed) return null;
-        var copy = Component.Copy(template, position, rotation);
-        if (lifetime > 0) Component.Destroy(copy, lifetime);
-        return copy;
+        if (lifetime > 0) return CopyPool.Of(template.world).Take(template, position, rotation, lifetime);
+        return Component.Copy(template, position, rotation);
     }
 }
