@@ -7,7 +7,7 @@ namespace Quadform.Bench;
 
 /// <summary>
 /// A fight with four enemies around the player in every form, in the real window: the pictures the
-/// cameras' framing is judged by. Also the drone high over the yard and the car backed into a wall.
+/// cameras' framing is judged by, and the drone high over the foundry.
 /// </summary>
 internal static class FramingShots
 {
