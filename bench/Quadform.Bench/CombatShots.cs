@@ -8,7 +8,8 @@ namespace Quadform.Bench;
 
 /// <summary>
 /// Plays each character's attacks in the real window and saves a picture of each at its peak, with
-/// the buttons cooling down, then the lion's fire and the level's special power.
+/// the buttons cooling down, then the lion's fire and the level's special power. Each attack has been
+/// played once before, so what is seen are pooled copies on their second run.
 /// </summary>
 internal static class CombatShots
 {
@@ -30,6 +31,14 @@ internal static class CombatShots
         host.RunFrames(30);
         Press(world, "ContinueButton");
         host.RunFrames(60);
+        // every attack once while the enemies are still away, then time for the locks to come off and
+        // the copies to go back to their pools: the pictures show copies handed out again
+        foreach (var b in Buttons(world).ToList())
+        {
+            Press(world, b);
+            host.RunFrames(Peak(b) + 30);
+        }
+        host.RunFrames(480);
         // bring the enemies close so the effects land on them
         var player = world.FindWithTag("Player");
         int n = 0;

@@ -42,7 +42,7 @@ internal static class FormShots
         });
     }
 
-    static Transformation? FindTransformation(World world)
+    internal static Transformation? FindTransformation(World world)
     {
         foreach (var o in world.Objects)
         {
@@ -52,5 +52,5 @@ internal static class FormShots
         return null;
     }
 
-    static void Shot(WindowHost host, string folder, string name) => host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+    internal static void Shot(WindowHost host, string folder, string name) => host.SaveScreenshot(Path.Combine(folder, name + ".png"));
 }

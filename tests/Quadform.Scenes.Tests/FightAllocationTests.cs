@@ -31,12 +31,21 @@ public sealed class FightAllocationTests : SceneHostTest
             if (e.GetComponent<Patrolligpoints>() is { } patrol) patrol.Stop = true;
         playerStatus.random = new Random(11);
         for (int i = 0; i < foes.Count; i++) foes[i].random = new Random(12 + i);
+        // a monster brought back by a respawn marker lands at a random spot: the same spot every run
+        int seed = 40;
+        foreach (var o in host.World.Objects)
+            if (o.GetComponent<RespawnMonsterC>() is { } respawn) respawn.random = new Random(seed++);
 
         int frame = 0;
+        var everyEnemy = new List<SceneObject>();
         void Fight()
         {
             playerStatus.health = playerStatus.totalMaxHealth;
             for (int f = 0; f < foes.Count; f++) foes[f].health = foes[f].totalMaxHealth;
+            // enemies that joined later (brought back, released by the story) are kept standing too
+            host.World.FindAllWithTag(FlowKeys.EnemyTag, everyEnemy);
+            for (int f = 0; f < everyEnemy.Count; f++)
+                if (everyEnemy[f].GetComponent<CharacterStatusC>() is { } status) status.health = status.totalMaxHealth;
             if (frame % 150 == 0)
             {
                 var at = enemies[frame / 150 % enemies.Count].transform.Position;

@@ -194,38 +194,44 @@ public sealed class FightSceneTests : SceneHostTest
     }
 
     [Fact]
-    public void Thirty_shots_and_ten_effects_in_flight_allocate_nothing_per_frame()
+    public void A_fight_that_keeps_firing_and_hitting_allocates_nothing_per_frame()
     {
-        // the enemies stand by: their own hits copy effects, and the sentry's random rounds plan
-        // paths of new lengths, which are other matters
-        Start(2, 0);
+        // the enemies stand by: their own hits and the sentry's random rounds are other matters, and so
+        // is the timed routine each power press starts; the player fires exploding shots all through it,
+        // and every shot, spark and explosion is made and goes again and again
+        Start(2, 3);
         host.Step(4); // the reinforcement arrives
-        foreach (var foe in Enemies())
+        var foes = Enemies();
+        foreach (var foe in foes)
         {
             foe.immortal = true;
             if (foe.GetComponent<MonsterAI>() is { } ai) ai.enabled = false;
             if (foe.GetComponent<Patrolligpoints>() is { } patrol) patrol.Stop = true;
         }
-        var fx = host.World.FindIncludingInactive("RobotShot")!;
-        var burst = host.World.FindIncludingInactive("PowerBurst_Rook")!;
-        var shots = new List<BulletShotC>();
-        for (int i = 0; i < 30; i++)
+        var target = foes[0];
+        target.immortal = false; // the one in front takes the hits, topped up so it stands
+        var player = Player.transform;
+        int frame = 0;
+        void Fight()
         {
-            var s = Component.Copy(fx, new Vector3(-15 + i, 1.2f, 18), Quaternion.Identity).GetComponent<BulletShotC>()!;
-            s.Speed = 0.5f;
-            s.duration = 100;
-            shots.Add(s);
+            var ahead = Vector3.Normalize(player.Forward with { Y = 0 });
+            target.transform.Position = player.Position + ahead * (frame / 240 % 2 == 0 ? 6f : 2.5f);
+            target.health = 100_000;
+            if (frame % 8 == 0) host.TapKey(Key.R); // paired exploding shots, no cool-down
+            host.StepFrames(1);
+            frame++;
         }
-        for (int i = 0; i < 10; i++)
-        {
-            var e = Component.Copy(burst, new Vector3(-10 + 2 * i, 0.5f, 0));
-            foreach (var emitter in GetEmitters(e)) emitter.loop = true;
-        }
-        // the first flight over new ground grows the physics queries' buffers once; the way back is the steady state
-        host.StepFrames(600);
-        foreach (var s in shots) s.relativeDirection = -s.relativeDirection;
-        long bytes = Allocations.OfFrames(() => host.StepFrames(1), 1, 600);
-        Assert.All(shots, s => Assert.False(s.IsDestroyed));
+
+        // warm up until each template has copies enough for the most that are out at once
+        for (int i = 0; i < 1800; i++) Fight();
+        var pool = CopyPool.Of(host.World);
+        int objects = host.World.ObjectCount, hits = target.hitCount;
+        var explosion = host.World.FindIncludingInactive("Explosion")!;
+        long bytes = Allocations.OfFrames(Fight, 0, 600);
+        Assert.True(target.hitCount - hits >= 60, $"only {target.hitCount - hits} hits landed in 600 frames");
+        Assert.Contains(host.World.Objects, o => o.name == "Explosion" && o != explosion && o.IsPooled);
+        Assert.Equal(objects, host.World.ObjectCount); // what went came back and went out again
+        Assert.True(pool.IdleCount > 0);
         Assert.Equal(0, bytes);
     }
 

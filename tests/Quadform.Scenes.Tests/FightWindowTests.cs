@@ -9,7 +9,7 @@ using Quadform.Testing;
 
 namespace Quadform.Scenes.Tests;
 
-/// <summary>The fight in the real window: a real click on an attack button locks and shades it on screen, with the effect in view.</summary>
+/// <summary>The fight in the real window: a real click (Left Alt held, which frees the pointer) on an attack button locks and shades it on screen, with the effect in view.</summary>
 public sealed class FightWindowTests
 {
     [Fact]
@@ -36,7 +36,8 @@ public sealed class FightWindowTests
             var before = Shot(host, folder, "before.png");
             int x = (int)rect.center.X, y = (int)rect.center.Y;
 
-            Xdo(xdotool!, $"mousemove {x} {y} mousedown 1 sleep 0.1 mouseup 1", host);
+            // In play the game holds the pointer for mouse look; Left Alt held lets it go for the buttons.
+            Xdo(xdotool!, $"keydown Alt_L sleep 0.2 mousemove {x} {y} mousedown 1 sleep 0.1 mouseup 1 keyup Alt_L", host);
             host.RunFrames(70);   // the strike lands a second after the press
             Assert.False(button.GetComponent<UiButton>()!.interactable, "the click did not press the power button");
             var after = Shot(host, folder, "after.png");

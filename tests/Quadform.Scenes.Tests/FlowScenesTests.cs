@@ -295,6 +295,8 @@ public sealed class FlowScenesTests : SceneHostTest
         host.Settings.SetInt(FlowKeys.Level(1), 1);
         host.LoadScene(scene);
         host.Step(3.2); // past the intro bar and the opening cue
-        Assert.Equal(0, Allocations.OfFrames(() => host.StepFrames(1), 30, 60));
+        host.StepFrames(30);
+        // two stretches: a one-time lazy set-up elsewhere in the process lands in one, a real per-frame cost in both
+        Assert.Equal(0, Allocations.LeastOfTwo(() => host.StepFrames(60)));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadform.Game.Combat;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
@@ -513,8 +514,7 @@ public sealed class Transformation : Component
 
     void Burst(SceneObject? at, double life)
     {
-        if (!Live(Transformation_Particle) || !Live(at)) return;
-        Destroy(Copy(Transformation_Particle!, at!.transform.Position), life);
+        if (Live(at)) CombatSlots.CopyFor(Transformation_Particle, at!.transform.Position, Quaternion.Identity, life);
     }
 
     void Framing(float height, float distance)
@@ -548,11 +548,8 @@ public sealed class Transformation : Component
 
     void Fire(SceneObject? shot, SceneObject? from1, SceneObject? from2)
     {
-        if (Live(shot))
-        {
-            if (Live(from1)) Destroy(Copy(shot!, from1!.transform.Position), ShotLife);
-            if (Live(from2)) Destroy(Copy(shot!, from2!.transform.Position), ShotLife);
-        }
+        CombatSlots.CopyAt(shot, from1, ShotLife);
+        CombatSlots.CopyAt(shot, from2, ShotLife);
         Play(Fireee);
     }
 }

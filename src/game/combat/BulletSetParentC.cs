@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
+using Kit = Quadform.Platform.Kits.Rpg.Combat;
 
 namespace Quadform.Game.Combat;
 
@@ -29,12 +30,13 @@ public sealed class BulletSetParentC : Component
         Destroy(sceneObject, duration);
     }
 
+    protected override void OnReused() => ended = false;
+
     protected override void OnTriggerEnter(Component other)
     {
         if (ended || penetrate || !other.sceneObject.CompareTag(ShotFlight.WallTag)) return;
         ended = true;
-        if (hitEffect != null && !hitEffect.IsDestroyed)
-            Destroy(Copy(hitEffect, transform.Position, transform.Rotation), GetComponent<ProjectileDamage>()?.effectLifetime ?? ShotFlight.EffectLifetime);
+        Kit.Effect(hitEffect, transform.Position, transform.Rotation, GetComponent<ProjectileDamage>()?.effectLifetime ?? ShotFlight.EffectLifetime);
         Destroy(sceneObject);
     }
 }

@@ -52,7 +52,6 @@ public class CharacterStatusC : CharacterStatus
         if (SpawnDeathBody() == null) return;
         var at = transform.Position;
         Position = new Vector3(at.X, EffectHeight, at.Z);
-        if (Death_partical != null && !Death_partical.IsDestroyed)
-            Destroy(Copy(Death_partical, Position), EffectLifetime);
+        CombatSlots.CopyFor(Death_partical, Position, Quaternion.Identity, EffectLifetime);
     }
 }

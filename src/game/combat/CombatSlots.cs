@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Audio;
@@ -65,11 +66,19 @@ public static class CombatSlots
     }
 
     /// <summary>A copy of the template at the point's world position with no rotation, removed after the lifetime.</summary>
-    public static SceneObject? CopyAt(SceneObject? template, SceneObject? point, double lifetime)
+    public static SceneObject? CopyAt(SceneObject? template, SceneObject? point, double lifetime) =>
+        Live(point) ? CopyFor(template, point!.transform.Position, Quaternion.Identity, lifetime) : null;
+
+    /// <summary>
+    /// A copy of the template that goes after the lifetime (0: it stays). Copies that go come from the
+    /// template's pool: a fight fires and bursts all the time, and each would otherwise copy a whole tree.
+    /// </summary>
+    public static SceneObject? CopyFor(SceneObject? template, Vector3 position, Quaternion rotation, double lifetime)
     {
-        if (!Live(template) || !Live(point)) return null;
-        var copy = Component.Copy(template!, point!.transform.Position);
-        if (lifetime > 0) Component.Destroy(copy, lifetime);
+        if (!Live(template)) return null;
+        if (!(lifetime > 0)) return Component.Copy(template!, position, rotation);
+        var copy = Component.PooledCopy(template!, position, rotation);
+        Component.Destroy(copy, lifetime);
         return copy;
     }
 

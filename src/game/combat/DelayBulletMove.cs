@@ -32,6 +32,12 @@ public sealed class DelayBulletMove : ShotFlight
         Destroy(sceneObject, duration);
     }
 
+    protected override void OnReused()
+    {
+        base.OnReused();
+        moving = false;
+    }
+
     protected override void OnFrame()
     {
         if (moving) Fly(relativeDirection, speed);

@@ -66,10 +66,8 @@ public sealed class Power_Handler : Component
     {
         yield return Wait.Seconds(Windup);
         Play(sound_power_1);
-        if (Live(particle_Prefab_1) && Live(particle_Obj_1))
-            Destroy(Copy(particle_Prefab_1!, particle_Obj_1!.transform.Position, Flat), EffectLife);
-        if (Live(cracks_collider) && Live(player))
-            Destroy(Copy(cracks_collider!, player!.transform.Position + new Vector3(0, CrackLift, 0), Flat), CrackLife);
+        if (Live(particle_Obj_1)) CopyFor(particle_Prefab_1, particle_Obj_1!.transform.Position, Flat, EffectLife);
+        if (Live(player)) CopyFor(cracks_collider, player!.transform.Position + new Vector3(0, CrackLift, 0), Flat, CrackLife);
     }
 
     public void Power2()

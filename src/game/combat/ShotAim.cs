@@ -5,12 +5,17 @@ using Quadform.Platform.Core;
 namespace Quadform.Game.Combat;
 
 /// <summary>
-/// Turns a freshly fired shot to the way the active player form faces (shots are copied with no
+/// Turns a freshly fired shot (a new copy or one handed out again) to the way the active player form faces (shots are copied with no
 /// rotation), so it flies where the lion or the car is pointing.
 /// </summary>
 public sealed class ShotAim : Component
 {
-    protected override void OnCreate()
+    protected override void OnCreate() => Aim();
+
+    // a shot fired again is aimed anew, the way the player faces now
+    protected override void OnReused() => Aim();
+
+    void Aim()
     {
         var shooter = world.FindWithTag(FlowKeys.PlayerTag);
         if (shooter == null) return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
+using Kit = Quadform.Platform.Kits.Rpg.Combat;
 using PhysicsQueries = Quadform.Platform.Physics.Physics;
 
 namespace Quadform.Game.Combat;
@@ -54,6 +55,9 @@ public abstract class ShotFlight : Component
         transform.Position = from + step;
     }
 
+    /// <summary>A shot fired again has hit nothing yet; its start reads the kit's settings again.</summary>
+    protected override void OnReused() => ended = false;
+
     protected override void OnTriggerEnter(Component other)
     {
         if (other.sceneObject.CompareTag(WallTag)) HitWall();
@@ -64,10 +68,8 @@ public abstract class ShotFlight : Component
     {
         if (ended) return;
         ended = true;
-        var effect = HitEffect;
         // the kit's effect lifetime keeps wall sparks from piling up in a long fight
-        if (effect != null && !effect.IsDestroyed)
-            Destroy(Copy(effect, transform.Position, transform.Rotation), damage?.effectLifetime ?? EffectLifetime);
+        Kit.Effect(HitEffect, transform.Position, transform.Rotation, damage?.effectLifetime ?? EffectLifetime);
         if (damage != null && !damage.IsDestroyed && damage.bombHitSet is { enable: true }) damage.ExplosionDamage();
         Destroy(sceneObject);
     }

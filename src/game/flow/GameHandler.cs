@@ -276,6 +276,8 @@ public sealed class GameHandler : Component
         long coins = (long)NOK * CoinsPerObjective;
         var settings = world.Settings;
         settings.SetInt(FlowKeys.Score, (int)Math.Clamp(settings.GetInt(FlowKeys.Score) + coins, int.MinValue, int.MaxValue));
+        // the coin total on the screen shows the new balance at once
+        if (Score != null && !Score.IsDestroyed) Score.text = settings.GetInt(FlowKeys.Score).ToString(CultureInfo.InvariantCulture);
         return coins;
     }
 

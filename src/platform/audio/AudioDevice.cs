@@ -19,9 +19,13 @@ public static class AudioDevice
     public static bool Open()
     {
         if (Available) return true;
-        bool ready;
+        bool ready, quieted = false;
         try
         {
+            QuietAlsa.Apply();
+            // The library's own warning of a missing device would say again what the log line below says.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            quieted = true;
             Raylib.InitAudioDevice();
             ready = Raylib.IsAudioDeviceReady();
         }
@@ -30,6 +34,10 @@ public static class AudioDevice
             // A broken native install must cost the sound, not the game.
             Log.Warn("the audio library could not be loaded: " + e.Message);
             ready = false;
+        }
+        finally
+        {
+            if (quieted) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (!ready)
         {

@@ -123,6 +123,9 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisabled() => Stop();
 
+    // A copy handed out again sounds when it starts again, as a new one does.
+    protected internal override void OnReused() => startedOnce = false;
+
     protected internal override void OnDestroyed()
     {
         Stop();

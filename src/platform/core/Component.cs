@@ -50,7 +50,10 @@ public abstract class Component
     protected internal virtual void OnGui() { }
     protected internal virtual void OnDisabled() { }
     protected internal virtual void OnDestroyed() { }
-    /// <summary>A copy from a <see cref="CopyPool"/> is handed out again: start over as a fresh copy would.</summary>
+    /// <summary>
+    /// A copy from a <see cref="CopyPool"/> is handed out again: forget the last run, as a fresh copy
+    /// knows nothing of it. Its start callback runs again afterwards, before its next frame.
+    /// </summary>
     protected internal virtual void OnReused() { }
 
     /// <summary>Starts a timed routine; its first step runs now. Returns null when the object is inactive.</summary>
@@ -75,6 +78,10 @@ public abstract class Component
     public static SceneObject Copy(SceneObject template, Vector3 position) => Templates.Copy(template, position, Quaternion.Identity);
     public static SceneObject Copy(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Templates.Copy(template, position, rotation, parent);
+
+    /// <summary>A copy from the world's pool of the template's copies: destroying it gives it back for the next one.</summary>
+    public static SceneObject PooledCopy(SceneObject template, Vector3 position, Quaternion rotation) =>
+        CopyPool.Of(template.world).Take(template, position, rotation);
 
     /// <summary>Called on the copy after its fields were copied and its references remapped.</summary>
     protected internal virtual void AfterCopy(CopyMap map) { }

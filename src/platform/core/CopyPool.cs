@@ -3,17 +3,19 @@ using System.Numerics;
 namespace Quadform.Platform.Core;
 
 /// <summary>
-/// Copies of templates that play makes again and again (hit sparks, bursts): when a copy's time is up
-/// it is switched off and handed out again instead of being destroyed and copied anew, so once each
-/// template has copies enough, making one allocates nothing. A copy handed out again starts as a
-/// fresh one would: the template's local placement of every part, and its components told through
-/// <see cref="Component.OnReused"/>. Loading a scene forgets the copies and templates it destroyed.
+/// Copies of templates that play makes again and again (shots, hit sparks, bursts). A copy taken from
+/// the pool remembers it: destroying it (at once or after a delay) switches it off and gives it back
+/// instead, and the next copy of that template is that object again, so once each template has
+/// copies enough, making one allocates nothing. A copy handed out again starts as a fresh one would:
+/// the template's local placement of every part, its components told through
+/// <see cref="Component.OnReused"/> and started again before their next frame. Loading a scene
+/// destroys pooled copies for real, like everything else of the scene.
 /// </summary>
 public sealed class CopyPool : IWorldSystem
 {
     // first in, first out: every copy gets handed out in turn, so all have run once early on
     readonly Dictionary<SceneObject, Queue<SceneObject>> idle = new();
-    readonly List<(SceneObject copy, SceneObject template, double until)> live = new();
+    readonly List<(SceneObject copy, int turn, double at)> returns = new();
 
     public static CopyPool Of(World world)
     {
@@ -38,39 +40,67 @@ public sealed class CopyPool : IWorldSystem
 
     /// <summary>
     /// Makes copies of the template ahead, while a scene is built, so play does not have to: enough for
-    /// as many as are out at once. Each is switched on once and off again, so the lists that hold the
-    /// parts of switched-on objects have grown to take them all.
+    /// as many as are out at once.
     /// </summary>
     public void Prepare(SceneObject template, int count)
     {
         if (template.IsDestroyed || count <= 0) return;
-        if (!idle.TryGetValue(template, out var queue)) idle[template] = queue = new Queue<SceneObject>(count);
+        var queue = QueueOf(template);
         var made = new List<SceneObject>(count);
-        for (int i = 0; i < count; i++) made.Add(Templates.Copy(template));
+        for (int i = 0; i < count; i++) made.Add(Link(Templates.Copy(template), template));
         foreach (var copy in made)
         {
             Reused(copy); // whatever a copy sets up on its first run is set up now
             copy.SetActive(false);
+            copy.poolIdle = true;
             queue.Enqueue(copy);
         }
-        if (live.Capacity < live.Count + count) live.Capacity = live.Count + count;
+        if (returns.Capacity < returns.Count + 2 * count) returns.Capacity = returns.Count + 2 * count;
     }
 
-    /// <summary>A copy of the template at a world position and rotation that is switched off again after <paramref name="lifetime"/> seconds of game time.</summary>
-    public SceneObject Take(SceneObject template, Vector3 position, Quaternion rotation, double lifetime)
+    /// <summary>A copy of the template at a world position and rotation, at the top of the scene; destroying it gives it back.</summary>
+    public SceneObject Take(SceneObject template, Vector3 position, Quaternion rotation)
     {
         if (template.IsDestroyed) throw new InvalidOperationException($"template '{template.name}' is destroyed");
         var copy = Reuse(template);
-        if (copy == null) copy = Templates.Copy(template, position, rotation);
-        else
-        {
-            copy.transform.Position = position;
-            copy.transform.Rotation = rotation;
-            copy.SetActive(template.ActiveSelf);
-            Reused(copy);
-        }
-        live.Add((copy, template, Time.time + Math.Max(lifetime, 0)));
+        if (copy == null) return Link(Templates.Copy(template, position, rotation), template);
+        copy.transform.CopyLocalFrom(template.transform);
+        copy.transform.Position = position;
+        copy.transform.Rotation = rotation;
+        copy.poolTurn++;
+        copy.poolIdle = false;
+        Reused(copy);
+        copy.SetActive(template.ActiveSelf);
+        copy.world.Restart(copy);
         return copy;
+    }
+
+    /// <summary>A copy that is given back after <paramref name="lifetime"/> seconds of game time.</summary>
+    public SceneObject Take(SceneObject template, Vector3 position, Quaternion rotation, double lifetime)
+    {
+        var copy = Take(template, position, rotation);
+        Return(copy, Math.Max(lifetime, 0));
+        return copy;
+    }
+
+    SceneObject Link(SceneObject copy, SceneObject template)
+    {
+        copy.pool = this;
+        copy.poolTemplate = template;
+        return copy;
+    }
+
+    Queue<SceneObject> QueueOf(SceneObject template)
+    {
+        if (!idle.TryGetValue(template, out var queue)) idle[template] = queue = new Queue<SceneObject>();
+        return queue;
+    }
+
+    /// <summary>Gives the copy back at the end of the frame in which <paramref name="delay"/> seconds of game time have passed; the earliest return wins.</summary>
+    internal void Return(SceneObject copy, double delay)
+    {
+        if (copy.poolIdle || copy.destroyed) return;
+        returns.Add((copy, copy.poolTurn, Time.time + Math.Max(delay, 0)));
     }
 
     SceneObject? Reuse(SceneObject template)
@@ -78,7 +108,7 @@ public sealed class CopyPool : IWorldSystem
         if (!idle.TryGetValue(template, out var queue)) return null;
         while (queue.TryDequeue(out var c))
         {
-            if (c.IsDestroyed) continue;
+            if (c.IsDestroyed || c.pool != this) continue;
             ResetParts(c.transform, template.transform);
             return c;
         }
@@ -113,23 +143,27 @@ public sealed class CopyPool : IWorldSystem
     public void EndOfFrame(World world)
     {
         double now = Time.time;
-        for (int i = live.Count - 1; i >= 0; i--)
+        for (int i = returns.Count - 1; i >= 0; i--)
         {
-            var (copy, template, until) = live[i];
-            if (!copy.IsDestroyed && now < until) continue;
-            live[i] = live[^1];
-            live.RemoveAt(live.Count - 1);
-            if (copy.IsDestroyed || template.IsDestroyed) continue;
+            var (copy, turn, at) = returns[i];
+            bool stale = copy.destroyed || copy.poolIdle || copy.poolTurn != turn;
+            if (!stale && now < at) continue;
+            returns[i] = returns[^1];
+            returns.RemoveAt(returns.Count - 1);
+            if (stale) continue;
+            var template = copy.poolTemplate;
+            if (copy.pool != this || template == null || template.destroyed) { world.DestroyNow(copy); continue; }
             copy.SetActive(false);
-            if (!idle.TryGetValue(template, out var queue)) idle[template] = queue = new Queue<SceneObject>();
-            queue.Enqueue(copy);
+            copy.transform.SetParent(null, false); // not taken down with whatever it stuck to
+            copy.poolIdle = true;
+            QueueOf(template).Enqueue(copy);
         }
     }
 
     // The load destroyed the old scene's copies and templates.
     void Forget(string scene)
     {
-        live.RemoveAll(l => l.copy.IsDestroyed);
+        returns.RemoveAll(r => r.copy.destroyed);
         List<SceneObject>? gone = null;
         foreach (var (template, queue) in idle)
         {
@@ -146,6 +180,6 @@ public sealed class CopyPool : IWorldSystem
     public void Shutdown(World world)
     {
         idle.Clear();
-        live.Clear();
+        returns.Clear();
     }
 }

@@ -20,6 +20,19 @@ public sealed class SceneObject
     internal bool registered;
     internal int registryIndex = -1;
 
+    // A copy handed out by a pool: destroying it gives it back. The turn tells a late return from an
+    // earlier hand-out apart from the current one.
+    internal CopyPool? pool;
+    internal SceneObject? poolTemplate;
+    internal int poolTurn;
+    internal bool poolIdle;
+
+    /// <summary>Whether destroying this object gives it back to the pool it came from.</summary>
+    public bool IsPooled => pool != null;
+
+    /// <summary>A pooled copy that was given back and waits, switched off, to be handed out again.</summary>
+    public bool IsWaitingInPool => pool != null && poolIdle;
+
     /// <summary>Render and physics layer, 0..31.</summary>
     public int layer;
 

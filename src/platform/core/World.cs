@@ -158,6 +158,21 @@ public sealed class World
         if (!c.started && !c.startQueued) { c.startQueued = true; startQueue.Add(c); }
     }
 
+    /// <summary>Every component of the tree gets its start callback again before its next frame, as a new copy does.</summary>
+    internal void Restart(SceneObject o)
+    {
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.destroyed) continue;
+            c.started = false;
+            if (!c.startQueued && c.created && c.isActiveAndEnabled) { c.startQueued = true; startQueue.Add(c); }
+        }
+        var t = o.transform;
+        for (int i = 0; i < t.ChildCount; i++) Restart(t.GetChild(i).sceneObject);
+    }
+
     internal void RefreshActive(SceneObject o)
     {
         bool parentActive = o.parent == null || o.parent.activeInTree;
@@ -189,17 +204,30 @@ public sealed class World
 
     // ---- destruction ----
 
-    /// <summary>Destroys the object at the end of this frame, or after a delay in scaled seconds.</summary>
+    /// <summary>
+    /// Destroys the object at the end of this frame, or after a delay in scaled seconds. A pooled copy
+    /// goes back to its pool instead, switched off then.
+    /// </summary>
     public void Destroy(SceneObject obj, double delay = 0)
     {
         if (obj.destroyed) return;
+        if (obj.pool != null) { obj.pool.Return(obj, delay); return; }
+        if (obj.parent != null) LeavePool(obj.parent);
         if (delay > 0) delayedDestroys.Add((obj, Time.time + delay));
         else destroyQueue.Add(obj);
     }
 
     public void Destroy(Component c)
     {
-        if (!c.destroyed) componentDestroyQueue.Add(c);
+        if (c.destroyed) return;
+        LeavePool(c.sceneObject);
+        componentDestroyQueue.Add(c);
+    }
+
+    // A pooled copy that loses a part is no longer like its template: it is destroyed for real when it goes.
+    static void LeavePool(SceneObject? o)
+    {
+        for (; o != null; o = o.parent) o.pool = null;
     }
 
     /// <summary>Destroys the object and everything below it at once.</summary>
@@ -370,7 +398,7 @@ public sealed class World
             if (c.started || !c.isActiveAndEnabled) continue;
             c.started = true;
             Call(c, Hook.Start);
-            if (c.destroyed) continue;
+            if (c.destroyed || c.inFrameLists) continue; // a reused copy's parts are in the lists already
             var uses = ComponentHooks.Of(c.GetType());
             if (uses == ComponentHooks.Uses.None) continue;
             c.inFrameLists = true;
@@ -388,7 +416,7 @@ public sealed class World
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
-            if (c != null && c.isActiveAndEnabled) Call(c, hook);
+            if (c != null && c.started && c.isActiveAndEnabled) Call(c, hook);
         }
     }
 

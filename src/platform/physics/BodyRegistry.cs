@@ -145,7 +145,7 @@ internal sealed class BodyRegistry
     void Attach(Collider c, PhysicsBody pb)
     {
         var ct = c.transform;
-        var raw = c.CreateShape(ct.LossyScale);
+        var raw = c is CharacterController ? c.CreateShape(ct.LossyScale) : c.ShapeFor(ct.LossyScale);
         RigidBodyShape shape;
         if (c is CharacterController)
         {
@@ -198,11 +198,14 @@ internal sealed class BodyRegistry
     {
         if (rb.body != null) return;
         var t = rb.transform;
-        var s = sim.CreateRigidBody();
+        var pb = rb.parked;
+        rb.parked = null;
+        if (pb != null && pb.sim.IsValid && pb.sim.World == sim) pb.Restart(rb.isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic);
+        else pb = new PhysicsBody(sim.CreateRigidBody(), t, rb, rb.isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic);
+        var s = pb.sim;
         s.Position = t.Position.ToJ();
         s.Orientation = t.Rotation.ToJ();
-        var pb = new PhysicsBody(s, t, rb, rb.isKinematic ? BodyKind.Kinematic : BodyKind.Dynamic);
-        if (rb.isKinematic) s.MotionType = MotionType.Kinematic;
+        s.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         rb.body = pb;
         scratch.Clear();
         rb.sceneObject.GetComponentsInChildren(scratch);
@@ -238,13 +241,35 @@ internal sealed class BodyRegistry
         for (int i = 0; i < pb.colliders.Count; i++)
         {
             var c = pb.colliders[i];
+            if (c.shape != null && pb.sim.IsValid) pb.sim.RemoveShape(c.shape, MassInertiaUpdateMode.Preserve);
             c.body = null;
             c.shape = null;
             // Still enabled (its rigidbody alone went away): it becomes static, or joins a rigidbody above.
             if (c.isActiveAndEnabled) RequestCollider(c);
         }
         pb.colliders.Clear();
-        DestroyBody(pb);
+        Park(rb, pb);
+    }
+
+    // A switched-off rigidbody keeps its simulated body, shapeless and still, so switching it on again
+    // (a pooled shot fired again) builds nothing; destroying the component removes it.
+    void Park(Rigidbody rb, PhysicsBody pb)
+    {
+        if (!pb.sim.IsValid) { DestroyBody(pb); return; }
+        pb.sim.Velocity = default;
+        pb.sim.AngularVelocity = default;
+        pb.sim.MotionType = MotionType.Static;
+        Untrack(pb);
+        rb.parked = pb;
+    }
+
+    /// <summary>The rigidbody is destroyed: its parked body leaves the simulation.</summary>
+    public void Discard(Rigidbody rb)
+    {
+        var pb = rb.parked;
+        rb.parked = null;
+        if (pb == null || physics.IsShutDown) return;
+        if (pb.sim.IsValid) sim.Remove(pb.sim);
     }
 
     public void ApplyMass(PhysicsBody pb)
@@ -309,6 +334,11 @@ internal sealed class BodyRegistry
         for (int i = 0; i < pb.colliders.Count; i++) { pb.colliders[i].body = null; pb.colliders[i].shape = null; }
         pb.colliders.Clear();
         if (pb.sim.IsValid) sim.Remove(pb.sim);
+        Untrack(pb);
+    }
+
+    void Untrack(PhysicsBody pb)
+    {
         if (pb.index >= 0)
         {
             var last = bodies[^1];

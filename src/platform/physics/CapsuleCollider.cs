@@ -9,6 +9,8 @@ public sealed class CapsuleCollider : Collider
     public float radius = 0.5f;
     public float height = 2f;
 
+    internal override Vector4 Dimensions => new(radius, height, 0, 0);
+
     internal override RigidBodyShape CreateShape(Vector3 scale)
     {
         float r = Positive(radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));

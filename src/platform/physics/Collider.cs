@@ -39,6 +39,25 @@ public abstract class Collider : Component
     /// <summary>The shape in the collider's own frame (centred on its origin), scaled by the object's scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
+    /// <summary>The size fields the shape is made from; NaN where a shape is never kept for reuse.</summary>
+    internal virtual Vector4 Dimensions => new(float.NaN);
+
+    // The shape made last, kept while the collider is off so switching it on again makes none (pooled shots).
+    RigidBodyShape? keptShape;
+    Vector3 keptScale;
+    Vector4 keptDimensions;
+
+    /// <summary>The collider's shape at this scale: the one made last when nothing it depends on changed.</summary>
+    internal RigidBodyShape ShapeFor(Vector3 scale)
+    {
+        var d = Dimensions;
+        if (keptShape != null && keptShape.RigidBody == null && keptScale == scale && keptDimensions == d) return keptShape;
+        keptShape = CreateShape(scale);
+        keptScale = scale;
+        keptDimensions = d;
+        return keptShape;
+    }
+
     protected internal sealed override void OnEnabled()
     {
         physics = PhysicsWorld.Of(world);
@@ -58,7 +77,7 @@ public abstract class Collider : Component
 
     protected internal override void AfterCopy(CopyMap map)
     {
-        physics = null; body = null; shape = null; id = 0; ignoreCount = 0; eventOwner = null; queued = false;
+        physics = null; body = null; shape = null; id = 0; ignoreCount = 0; eventOwner = null; queued = false; keptShape = null;
     }
 
     internal static float Positive(float v) => MathF.Max(MathF.Abs(v), 1e-4f);

@@ -53,6 +53,15 @@ internal sealed class PhysicsBody
         sim.Tag = this;
     }
 
+    /// <summary>A parked body taken into the simulation again starts as a new one would.</summary>
+    public void Restart(BodyKind newKind)
+    {
+        kind = newKind;
+        velocityBeforeStep = Vector3.Zero;
+        showing = glide = false;
+        index = listenerIndex = -1;
+    }
+
     public bool IsDynamic => kind == BodyKind.Dynamic;
 
     public bool Interpolated => kind == BodyKind.Dynamic && rigidbody != null && rigidbody.interpolate;

@@ -19,6 +19,8 @@ public sealed class Rigidbody : Component
 
     internal PhysicsWorld? physics;
     internal PhysicsBody? body;
+    /// <summary>The simulated body kept while switched off.</summary>
+    internal PhysicsBody? parked;
     internal Vector3 pendingForce, pendingTorque;
     internal bool queued;
 
@@ -166,9 +168,14 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnDisabled() => physics?.Registry.RemoveRigidbody(this);
 
+    protected internal override void OnDestroyed() => physics?.Registry.Discard(this);
+
+    /// <summary>A copy handed out again starts at rest, without the pushes of its last run.</summary>
+    protected internal override void OnReused() => ResetMotion();
+
     protected internal override void AfterCopy(CopyMap map)
     {
-        physics = null; body = null; pendingForce = pendingTorque = Vector3.Zero; queued = false;
+        physics = null; body = null; parked = null; pendingForce = pendingTorque = Vector3.Zero; queued = false;
     }
 
     /// <summary>Settings kept while the body was not simulated are handed to a new simulated body.</summary>

@@ -59,6 +59,24 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The enabled camera drawing to the screen on top of the others (the highest depth), or null.</summary>
+    public static Camera? OnScreen
+    {
+        get
+        {
+            var registry = RenderRegistry.Find(World.Current);
+            if (registry == null) return null;
+            Camera? best = null;
+            var list = registry.cameras;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.isActiveAndEnabled && c.targetTexture == null && (best == null || c.depth >= best.depth)) best = c;
+            }
+            return best;
+        }
+    }
+
     public bool Sees(int layer) => layer >= 0 && layer < 32 && (cullingMask & (1 << layer)) != 0;
 
     public int PixelWidth => targetTexture?.width ?? Screen.width;

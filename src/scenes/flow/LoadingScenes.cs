@@ -40,7 +40,7 @@ public static class LoadingScenes
     {
         var s = Timed[index];
         // The bar and tip stand clear of the large banner these screens show in the bottom-left corner.
-        var (top, bar, percent) = Backdrop(s.title, s.subtitle, s.tip, index + 1, LoadingLevel.WaitSeconds - 0.4f, BesideBanner);
+        var (top, bar, percent) = Backdrop(s.title, s.subtitle, s.tip, InPlay(world), LoadingLevel.WaitSeconds - 0.4f, BesideBanner);
         MenuMusic.Build();
         AdObjects.BigBanner();
         var loading = top.sceneObject.AddComponent<LoadingLevel>();
@@ -52,7 +52,7 @@ public static class LoadingScenes
 
     public static void BuildGameLoading(World world)
     {
-        var (top, bar, percent) = Backdrop("GET READY", "Loading the mission", "Tip: change form with the buttons on the right, or keys 1 to 4.", 0,
+        var (top, bar, percent) = Backdrop("GET READY", "Loading the mission", "Tip: change form with the buttons on the right, or keys 1 to 4.", InPlay(world),
             loading_handler.WaitSeconds - 0.5f, 0);
         MenuMusic.Stop();
         var handler = top.sceneObject.AddComponent<loading_handler>();
@@ -60,6 +60,13 @@ public static class LoadingScenes
         handler.loading_text = percent;
         handler.TutorialWindow = TutorialWindow.Build(top, handler.SkipButton);
         Localization.Attach(world, null);
+    }
+
+    /// <summary>The character the player plays (the stored one), so the runner on the belt is the player's own.</summary>
+    static int InPlay(World world)
+    {
+        int i = world.HasSettings ? world.Settings.GetInt(FlowKeys.CurrentItemInPlay, 0) : 0;
+        return (uint)i < (uint)Characters.All.Count ? i : 0;
     }
 
     /// <summary>The belt, the runner and the bar; returns the canvas, the bar's image and the percentage text.</summary>

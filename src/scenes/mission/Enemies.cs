@@ -5,6 +5,7 @@ using Quadform.Platform.Nav;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Minimap;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
@@ -22,8 +23,9 @@ internal sealed class Enemies
 
     sealed record Kind(RobotColours paint, float scale, int health, int attack, int defence, int power, float chaseSpeed, float cooldown);
 
-    static readonly Kind raider = new(RaiderPaint, 1f, 90, 10, 2, 100, 3.6f, 1.5f);
-    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 13, 4, 100, 2.8f, 1.9f);
+    // Softer blows and slower swings than before, so a crowd no longer drains a new player in three fights.
+    static readonly Kind raider = new(RaiderPaint, 1f, 90, 8, 2, 100, 3.6f, 1.7f);
+    static readonly Kind brute = new(BrutePaint, 1.2f, 160, 11, 4, 100, 2.8f, 2.1f);
 
     public const int RaiderExp = 35, BruteExp = 60;
 
@@ -64,6 +66,13 @@ internal sealed class Enemies
 
         // the robots' strike volumes wear them down as well
         m.AddComponent<parical_health>();
+        m.AddComponent<HitFeedback>().overHead = 2.6f;
+        // a red mark on the mission map while the enemy is about
+        var mark = m.AddComponent<MinimapMarker>();
+        mark.color = Color.FromHex("#FF3B30");
+        mark.shape = MarkerShape.Diamond;
+        mark.size = 11f;
+        mark.clampToEdge = false;
         if (spawn.kind == EnemyKind.Sentry) return Sentry(m, animator, patrol ?? []);
         var ai = m.AddComponent<MonsterAI>();
         ai.animator = animator;

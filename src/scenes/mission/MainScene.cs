@@ -4,6 +4,7 @@ using Quadform.Game.Story;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
@@ -78,8 +79,27 @@ public static class MainScene
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
+        B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
+        TouchControls(world);
+        B.Empty("MissionEscape").AddComponent<MissionEscape>().handler = handler;
         translation = Localization.Attach(world, languages);
     }
+
+    /// <summary>The sticks, pads and pedals of every form, shown as the player's setting says (the form and attack buttons always show).</summary>
+    static void TouchControls(World world)
+    {
+        int stored = world.HasSettings ? world.Settings.GetInt(OnScreenControlsKey, 0) : 0;
+        TouchControlsVisibility.mode = stored is >= 0 and <= 2 ? (OnScreenControlsMode)stored : OnScreenControlsMode.Auto;
+        var visibility = B.Empty("TouchControlsVisibility").AddComponent<TouchControlsVisibility>();
+        foreach (var name in TouchControlNames)
+            if (world.FindIncludingInactive(name) is { } o) visibility.controls.Add(o);
+    }
+
+    /// <summary>Stored setting: on-screen controls 0 auto, 1 always, 2 never.</summary>
+    public const string OnScreenControlsKey = "OnScreenControls";
+
+    static readonly string[] TouchControlNames =
+        ["Stick", "Left", "Right", "Throttle", "Brake", "Handbrake", "DroneStick", "DroneUpButton", "DroneDownButton", "DroneYawLeftButton", "DroneYawRightButton"];
 
     /// <summary>The stored level when it is one of the table, otherwise 1.</summary>
     public static int StoredLevel(World world)
@@ -95,14 +115,15 @@ public static class MainScene
         cam.tag = FlowKeys.MainCameraTag;
         cam.transform.Position = new Vector3(0, 5, 24);
         var c = cam.AddComponent<Platform.Render.Camera>();
-        c.fieldOfView = 55;
+        c.fieldOfView = 70;
         c.farClip = 300;
         var orbit = cam.AddComponent<OrbitCamera>();
         orbit.targetHeight = 1.6f;
         orbit.distance = 7f;
-        orbit.pitch = 16f;
+        orbit.pitch = 22f;
         orbit.findPlayerWhenLost = true;
         orbit.obstacleLayers = MissionLayers.AllButCharacters;
+        orbit.bodyLayers = MissionLayers.CharactersOnly;
         return cam;
     }
 }

@@ -75,8 +75,13 @@ internal static class MissionHud
     {
         var hud = new SceneObject($"Level{number}Hud", level);
         hud.AddComponent<Canvas>().sortOrder = 4;
-        var pill = Ui.Panel($"Level{number}Objective", hud.transform, UiAnchor.TopLeft, new Vector2(16, 110), new Vector2(400, 40), Palette.PanelSoft, 20); // room for the longer languages
+        // room for the longer languages and the count at the end
+        var pill = Ui.Panel($"Level{number}Objective", hud.transform, UiAnchor.TopLeft, new Vector2(16, 110), new Vector2(480, 40), Palette.PanelSoft, 20);
         Ui.Image("Dot", pill.transform, UiAnchor.Left, new Vector2(14, 0), new Vector2(14, 14), Palette.Accent, ShapeTextures.Disc(32));
-        Ui.Fill("Goal", pill.transform, entry.objective, 19, TextAlign.MiddleLeft, true, inset: new Vector4(38, 0, 10, 0));
+        Ui.Fill("Goal", pill.transform, entry.objective, 19, TextAlign.MiddleLeft, true, inset: new Vector4(38, 0, 86, 0));
+        // How far the goal is done, on every level.
+        var count = Ui.Fill("GoalCount", pill.transform, "", 20, TextAlign.MiddleRight, true, inset: new Vector4(0, 0, 14, 0));
+        count.color = Palette.Accent;
+        hud.AddComponent<ObjectiveCounter>().text = count;
     }
 }

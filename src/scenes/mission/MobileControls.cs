@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quadform.Game.Avatar;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Render;
@@ -27,7 +28,13 @@ internal static class MobileControls
         knob.raycastTarget = false;
         stick.AddComponent<TouchJoystick>().knob = knob;
 
-        RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
+        var punch = RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
+        // The lion fights with the same button, with its claws.
+        var claw = Ui.Fill("PunchButtonLionLabel", punch.transform, "CLAW", 150 * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, 150 * 0.12f));
+        claw.sceneObject.SetActive(false);
+        var label = punch.AddComponent<FormLabel>();
+        label.robotLabel = punch.transform.Find("PunchButtonLabel")!.sceneObject;
+        label.lionLabel = claw.sceneObject;
         var jump = RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
         return new Parts(root.sceneObject, pad.sceneObject, canvas.sceneObject, jump, stick.sceneObject);
     }

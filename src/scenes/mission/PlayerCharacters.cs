@@ -15,6 +15,8 @@ namespace Quadform.Scenes.Mission;
 internal static class PlayerCharacters
 {
     public const int AttackPower = 100;
+    /// <summary>How far an attack looks for an enemy to turn to (the punch itself reaches about 2 m).</summary>
+    public const float SoftLockRange = 5f;
 
     public static SceneObject[] Build(Transform camera, MissionTemplates templates)
     {
@@ -39,10 +41,13 @@ internal static class PlayerCharacters
         status.deathBody = templates.Wreck(entry.ObjectName + "Wreck", entry.colours);
         status.Death_partical = templates.deathBurst;
 
+        Forms.FormCharacters.Hurt(c);
         var attack = c.AddComponent<AttackTrigger>();
         attack.animator = animator;
         attack.attackPower = AttackPower;
         attack.hitEffect = templates.punchSpark;
+        attack.softLockRange = SoftLockRange;
+        attack.aimCamera = camera;
 
         var move = c.AddComponent<CharacterMotorInput>();
         move.animator = animator;

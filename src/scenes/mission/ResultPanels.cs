@@ -71,7 +71,7 @@ internal static class ResultPanels
         Ui.Text("MF_Title", header.transform, "MISSION FAILED", 40, UiAnchor.Top, new Vector2(0, 8), new Vector2(520, 50), bold: true);
         Ui.Text("MF_Level", header.transform, levelTitle, 22, UiAnchor.Top, new Vector2(0, 56), new Vector2(520, 28), color: Color.FromHex("#F5B7B1"));
         Ui.Image("MF_Skull", body.transform, UiAnchor.Top, new Vector2(0, 122), new Vector2(84, 84), new Color(1, 1, 1, 0.85f), ShapeTextures.Skull());
-        Ui.Text("MF_Message", body.transform, "Your robot was knocked out. Catch your breath and try again.", 22, UiAnchor.Top, new Vector2(0, 216), new Vector2(470, 60), color: Palette.TextSoft);
+        Ui.Text("MF_Message", body.transform, "You were knocked out. Catch your breath and try again.", 22, UiAnchor.Top, new Vector2(0, 216), new Vector2(470, 60), color: Palette.TextSoft);
 
         var again = Ui.Button("FailRestartButton", body.transform, "Try again", UiAnchor.BottomRight, new Vector2(-28, -28), new Vector2(230, 64), Palette.Go, click, 28);
         var home = Ui.Button("FailHomeButton", body.transform, "Home", UiAnchor.BottomLeft, new Vector2(28, -28), new Vector2(180, 64), Palette.Neutral, click, 26);

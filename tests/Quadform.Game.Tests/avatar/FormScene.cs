@@ -159,7 +159,8 @@ public sealed class FormScene : IDisposable
 
     static string[] Split(string s) => s.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-    public int Copies(string name, SceneObject template) => World.Objects.Count(o => o.name == name && o != template);
+    /// <summary>Copies of the template in play (given-back pooled copies wait switched off and do not count).</summary>
+    public int Copies(string name, SceneObject template) => World.Objects.Count(o => o.name == name && o != template && !o.IsWaitingInPool);
 
     public void Dispose()
     {

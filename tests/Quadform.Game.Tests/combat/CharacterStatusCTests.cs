@@ -171,9 +171,9 @@ public class CharacterStatusCTests : IDisposable
         var effectCopy = world.Objects.Single(o => o.name == "Sparks" && o != effect);
         Assert.Equal(new Vector3(4, 1.5f, -6), effectCopy.transform.Position);
         for (int i = 0; i < 118; i++) world.Frame(1 / 60f);
-        Assert.False(effectCopy.IsDestroyed);
+        Assert.True(effectCopy.activeInHierarchy);
         for (int i = 0; i < 3; i++) world.Frame(1 / 60f);
-        Assert.True(effectCopy.IsDestroyed);
+        Assert.True(effectCopy.IsWaitingInPool); // given back for the next death
         Assert.False(bodyCopy.IsDestroyed);
     }
 

@@ -107,7 +107,7 @@ public class MissionDecisionTests
         Assert.True(m.Shown("MC_Canvas"));
         Assert.Equal(40 + coins, m.Settings.GetInt(FlowKeys.Score));
         Assert.Equal(coins.ToString(), m.handler.CompleteScore!.text);
-        Assert.Equal("40", m.handler.Score!.text); // the on-screen total is set once, at the start
+        Assert.Equal((40 + coins).ToString(), m.handler.Score!.text); // the on-screen total takes the pay at once
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Anim;
 using Quadform.Platform.Core;
+using Quadform.Testing;
 
 namespace Quadform.Platform.Tests.Core;
 
@@ -74,5 +75,161 @@ public class CopyPoolTests
         t.world.ApplyPendingLoad();
         Assert.Equal(0, pool.IdleCount);
         Assert.Throws<InvalidOperationException>(() => pool.Take(template!, Vector3.Zero, Quaternion.Identity, 1));
+    }
+
+    /// <summary>Counts what the engine tells a part of a copy.</summary>
+    sealed class Probe : Component
+    {
+        public int starts, reuses, framesBeforeStart, frames;
+        bool startedNow;
+        protected internal override void OnStart() { starts++; startedNow = true; }
+        protected internal override void OnReused() { reuses++; startedNow = false; }
+        protected internal override void OnFrame()
+        {
+            if (!startedNow) framesBeforeStart++;
+            frames++;
+        }
+    }
+
+    static SceneObject Probed()
+    {
+        var root = Spark();
+        root.AddComponent<Probe>();
+        return root;
+    }
+
+    [Fact]
+    public void Destroying_a_pooled_copy_gives_it_back_and_the_next_copy_is_that_object_started_again()
+    {
+        var t = new TestWorld();
+        var template = Probed();
+        template.SetActive(false);
+        var pool = CopyPool.Of(t.world);
+        template.SetActive(true);
+
+        var first = pool.Take(template, new Vector3(1, 0, 0), Quaternion.Identity);
+        template.SetActive(false);
+        Assert.True(first.IsPooled);
+        t.Frames(3);
+        var probe = first.GetComponent<Probe>()!;
+        Assert.Equal(1, probe.starts);
+
+        Component.Destroy(first);
+        Assert.True(first.activeInHierarchy); // like a destroy, it goes at the end of the frame
+        t.Frames(1);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.ActiveSelf);
+        Assert.True(first.IsWaitingInPool);
+        int objects = t.world.ObjectCount;
+
+        template.SetActive(true);
+        var again = pool.Take(template, new Vector3(4, 0, 0), Quaternion.Identity);
+        Assert.Same(first, again);
+        Assert.Equal(objects, t.world.ObjectCount);
+        Assert.True(again.activeInHierarchy);
+        Assert.False(again.IsWaitingInPool);
+        Assert.Equal(1, probe.reuses);
+        int frames = probe.frames;
+        t.Frames(2);
+        Assert.Equal(2, probe.starts);            // started again, as a fresh copy starts
+        Assert.Equal(0, probe.framesBeforeStart); // and no frame ran before that start
+        Assert.Equal(frames + 2, probe.frames);
+
+        // a delayed destroy gives it back once the delay has run out
+        t.world.Destroy(again, 0.5);
+        t.Seconds(0.4);
+        Assert.True(again.activeInHierarchy);
+        t.Seconds(0.2);
+        Assert.True(again.IsWaitingInPool);
+        Assert.Equal(1, pool.IdleCount);
+    }
+
+    [Fact]
+    public void A_late_destroy_meant_for_an_earlier_hand_out_leaves_the_copy_in_play_alone()
+    {
+        var t = new TestWorld();
+        var template = Spark();
+        var pool = CopyPool.Of(t.world);
+        var copy = pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        Component.Destroy(copy, 1);   // its creator's lifetime
+        Component.Destroy(copy);      // it ended early
+        Component.Destroy(copy);      // and was told twice in that frame
+        t.Frames(1);
+        Assert.True(copy.IsWaitingInPool);
+
+        var again = pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(copy, again);
+        t.Seconds(1.5); // the first hand-out's lifetime runs out meanwhile
+        Assert.True(again.activeInHierarchy);
+        Assert.Equal(0, pool.IdleCount);
+        Component.Destroy(again);
+        t.Frames(1);
+        Assert.Equal(1, pool.IdleCount);
+    }
+
+    [Fact]
+    public void A_copy_stuck_to_something_comes_back_on_its_own_and_one_that_lost_a_part_is_destroyed_for_real()
+    {
+        var t = new TestWorld();
+        var template = Spark();
+        var holder = new SceneObject("Shooter");
+        var pool = CopyPool.Of(t.world);
+        var stuck = pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        stuck.transform.SetParent(holder.transform);
+        Component.Destroy(stuck);
+        t.Frames(1);
+        Assert.Null(stuck.parent);   // not taken down with the shooter
+        t.world.DestroyNow(holder);
+        Assert.False(stuck.IsDestroyed);
+
+        var broken = pool.Take(template, Vector3.Zero, Quaternion.Identity);
+        Assert.Same(stuck, broken);
+        Component.Destroy(broken.transform.Find("Flash")!.sceneObject);
+        Component.Destroy(broken);
+        t.Frames(1);
+        Assert.True(broken.IsDestroyed);
+        Assert.Equal(0, pool.IdleCount);
+        Assert.NotSame(broken, pool.Take(template, Vector3.Zero, Quaternion.Identity));
+    }
+
+    [Fact]
+    public void A_scene_load_destroys_pooled_copies_in_play_and_waiting()
+    {
+        SceneObject? template = null;
+        var t = new TestWorld(new SceneList().Add("A", _ => template = Spark()).Add("B", _ => { }));
+        t.world.LoadScene("A");
+        t.world.ApplyPendingLoad();
+        var pool = CopyPool.Of(t.world);
+        var waiting = pool.Take(template!, Vector3.Zero, Quaternion.Identity);
+        var playing = pool.Take(template!, Vector3.Zero, Quaternion.Identity);
+        Component.Destroy(waiting);
+        Component.Destroy(playing, 5);
+        t.Frames(1);
+        Assert.True(waiting.IsWaitingInPool);
+
+        t.world.LoadScene("B");
+        t.Frames(1);
+        Assert.True(waiting.IsDestroyed);
+        Assert.True(playing.IsDestroyed);
+        Assert.Equal(0, pool.IdleCount);
+        Assert.DoesNotContain(t.world.Objects, o => o.name == "Spark");
+        t.Seconds(5.5); // the lifetime left over from the old scene finds nothing to give back
+    }
+
+    [Fact]
+    public void Handing_copies_out_and_back_allocates_nothing_once_each_has_been_made()
+    {
+        var t = new TestWorld();
+        var template = Probed();
+        var pool = CopyPool.Of(t.world);
+        int frame = 0;
+        void Round()
+        {
+            if (frame++ % 3 == 0) Component.Destroy(pool.Take(template, new Vector3(frame % 7, 0, 0), Quaternion.Identity), 0.2);
+            t.Frames(1);
+        }
+        long bytes = Allocations.OfFrames(Round, 120, 600);
+        Assert.Equal(0, bytes);
+        Assert.InRange(pool.IdleCount, 1, 6);
     }
 }

@@ -38,6 +38,11 @@ public sealed class CarCamera : Component
     /// <summary>Degrees added to the camera's field of view at 30 m/s.</summary>
     public float speedFieldOfView = 8f;
 
+    /// <summary>Layers the view never passes through, and layers it looks past but never stands inside.</summary>
+    public int obstacleLayers = -1, bodyLayers;
+    public float collisionRadius = 0.3f;
+    public bool avoidObstacles = true;
+
     Transform? following;
     Rigidbody? followedBody;
     Camera? lens;
@@ -46,6 +51,7 @@ public sealed class CarCamera : Component
     // The camera's place around the car: the heading it looks along, how far back and how high.
     float heading, distance, height, headingSpeed, distanceSpeed, heightSpeed;
     Vector3 lastTargetPosition, aheadSmoothed;
+    readonly ViewClearance clearance = new();
 
     /// <summary>Switches to the next view: chase, far, top, then chase again.</summary>
     public void NextCameraMode() => mode = mode switch
@@ -64,7 +70,8 @@ public sealed class CarCamera : Component
         heading = HeadingOf(car, heading);
         Goal(0f, out distance, out height);
         aheadSmoothed = Vector3.Zero;
-        Place(car.Position, 1f);
+        clearance.Reset();
+        Place(car.Position, 1f, 0f);
     }
 
     protected internal override void OnCreate()
@@ -113,21 +120,31 @@ public sealed class CarCamera : Component
         float aheadLength = ahead.Length();
         if (aheadLength > maxLookAhead) ahead *= maxLookAhead / aheadLength;
         aheadSmoothed = Vector3.Lerp(aheadSmoothed, ahead, 1 - MathF.Exp(-4f * dt));
-        Place(target, 1 - MathF.Exp(-rotationDamping * dt));
+        Place(target, 1 - MathF.Exp(-rotationDamping * dt), dt);
 
         if (lens != null && speedFieldOfView != 0)
             lens.fieldOfView = baseFieldOfView + speedFieldOfView * MathF.Min(speed / 30f, 1f);
     }
 
-    void Place(Vector3 target, float turn)
+    void Place(Vector3 target, float turn, float dt)
     {
         float yaw = heading * Angles.Deg2Rad;
         // Heading 0 faces -Z, like an unturned car; the camera sits on the opposite side.
         var back = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
-        var position = target + back * distance + Vector3.UnitY * height;
+        var position = Clear(target + Vector3.UnitY * lookHeight, target + back * distance + Vector3.UnitY * height, dt);
         transform.Position = position;
         var aim = Aim(target + aheadSmoothed, position);
         transform.Rotation = turn >= 1f ? aim : Quaternion.Slerp(transform.Rotation, aim, turn);
+    }
+
+    /// <summary>The wanted place, or the nearest point towards the car that is clear of walls and bodies.</summary>
+    Vector3 Clear(Vector3 focus, Vector3 wanted, float dt)
+    {
+        if (!avoidObstacles) return wanted;
+        clearance.radius = collisionRadius;
+        clearance.wallLayers = obstacleLayers;
+        clearance.bodyLayers = bodyLayers;
+        return clearance.Place(world, focus, wanted, followedBody, dt);
     }
 
     /// <summary>Takes up the camera's present place around the car, so it glides from there.</summary>
@@ -144,6 +161,7 @@ public sealed class CarCamera : Component
         headingSpeed = distanceSpeed = heightSpeed = 0;
         aheadSmoothed = Vector3.Zero;
         lastTargetPosition = car.Position;
+        clearance.Reset();
     }
 
     void Goal(float speed, out float back, out float up)

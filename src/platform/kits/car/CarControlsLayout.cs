@@ -29,9 +29,10 @@ internal static class CarControlsLayout
         var box = RectBox.Create(name, parent, anchor, offset, size);
         var image = box.sceneObject.AddComponent<UiImage>();
         image.texture = Disc;
-        image.color = new Color(1f, 1f, 1f, 0.35f);
+        // A dark face keeps the white label readable on sand and snow as well as on asphalt.
+        image.color = new Color(0.08f, 0.1f, 0.14f, 0.6f);
         var button = box.sceneObject.AddComponent<UiButton>();
-        button.pressedColor = new Color(0.55f, 0.8f, 1f, 1f);
+        button.pressedColor = new Color(2.5f, 3.4f, 4.5f, 1.3f);
         var text = RectBox.CreateStretched(name + " Label", box.transform).sceneObject.AddComponent<UiText>();
         text.text = label;
         text.font = UiFont.Bold;

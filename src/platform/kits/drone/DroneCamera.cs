@@ -6,8 +6,10 @@ namespace Quadform.Platform.Kits.Drone;
 
 /// <summary>
 /// Chase camera for the drone: glides to a point behind and above it, swings round behind it as
-/// it turns, and looks a little ahead along its flight. It starts from wherever it was put (so a
-/// hand-over from another camera is smooth) and pulls in rather than pass through walls and ground.
+/// it turns, and looks a little ahead along its flight. The higher the drone flies over the ground,
+/// the further the camera rises over it and looks down, so the ground and the targets stay in view.
+/// It starts from wherever it was put (so a hand-over from another camera is smooth) and pulls in
+/// rather than pass through walls and ground or stand inside a body.
 /// Put it on the camera's object; it moves that object after the drone has moved.
 /// </summary>
 public sealed class DroneCamera : Component
@@ -28,8 +30,17 @@ public sealed class DroneCamera : Component
     /// <summary>How quickly the view turns toward the look point, per second.</summary>
     public float turnSpeed = 9f;
 
+    /// <summary>
+    /// Over the ground by <see cref="tiltFrom"/> metres the view starts tilting down; by <see cref="tiltFull"/>
+    /// it looks down on the drone from <see cref="highElevation"/> degrees, <see cref="highRange"/> times as far back.
+    /// </summary>
+    public float tiltFrom = 4f, tiltFull = 40f, highElevation = 50f, highRange = 1.6f;
+    /// <summary>Layers that count as the ground for the tilt.</summary>
+    public int groundMask = -1;
+
     public bool avoidObstacles = true;
-    public int obstacleMask = -1;
+    /// <summary>Layers the view never passes through, and layers it looks past but never stands inside.</summary>
+    public int obstacleMask = -1, bodyMask;
     public float obstacleRadius = 0.3f;
 
     Transform? followed;
@@ -37,6 +48,9 @@ public sealed class DroneCamera : Component
     Rigidbody? body;
     float orbitHeading;
     bool placed;
+    // Where the camera would be with nothing in the way; the lens is pulled in from there.
+    Vector3 free;
+    readonly ViewClearance clearance = new();
     int lookedFrame = -1000;
 
     /// <summary>The transform being followed now, or null.</summary>
@@ -51,7 +65,9 @@ public sealed class DroneCamera : Component
         if (t == null) return;
         orbitHeading = HeadingOf(t);
         var (pos, look) = Goal(t);
-        transform.Position = pos;
+        free = pos;
+        clearance.Reset();
+        transform.Position = Clear(t, free, 0f);
         transform.LookAt(look);
         placed = true;
     }
@@ -66,13 +82,16 @@ public sealed class DroneCamera : Component
             // Begin the swing from the direction the camera already looks at the drone from.
             var r = transform.Position - t.Position;
             orbitHeading = r.X * r.X + r.Z * r.Z > 1e-6f ? MathF.Atan2(r.X, r.Z) * Angles.Rad2Deg : HeadingOf(t);
+            free = transform.Position;
+            clearance.Reset();
             placed = true;
         }
         if (!(dt > 0)) return;
         orbitHeading += Angles.DeltaAngle(orbitHeading, HeadingOf(t)) * DroneMath.Follow(swingSpeed, dt);
         orbitHeading = DroneMath.WrapDegrees(orbitHeading);
         var (goal, look) = Goal(t);
-        var pos = Vector3.Lerp(transform.Position, goal, DroneMath.Follow(followSpeed, dt));
+        free = Vector3.Lerp(free, goal, DroneMath.Follow(followSpeed, dt));
+        var pos = Clear(t, free, dt);
         transform.Position = pos;
         var dir = look - pos;
         if (dir.LengthSquared() < 1e-6f) return;
@@ -85,24 +104,40 @@ public sealed class DroneCamera : Component
     (Vector3 position, Vector3 look) Goal(Transform t)
     {
         var focus = t.Position + new Vector3(0, lookHeight, 0);
-        var offset = Vector3.Transform(new Vector3(0, height, distance), DroneMath.Heading(orbitHeading));
-        var goal = Unblocked(focus, t.Position + offset);
+        var offset = OffsetAt(HeightOverGround(t.Position), orbitHeading);
         var v = body?.velocity ?? Vector3.Zero;
-        return (goal, focus + v * lookAhead);
+        return (t.Position + offset, focus + v * lookAhead);
     }
 
-    /// <summary>The wanted place, or the nearest free point on the way to it from the drone.</summary>
-    Vector3 Unblocked(Vector3 from, Vector3 to)
+    /// <summary>Where the camera wants to be from the drone when it flies this high over the ground, facing that heading.</summary>
+    public Vector3 OffsetAt(float heightOverGround, float headingDegrees)
     {
-        if (!avoidObstacles) return to;
+        float high = Math.Clamp((heightOverGround - tiltFrom) / MathF.Max(tiltFull - tiltFrom, 1e-3f), 0f, 1f);
+        float low = MathF.Atan2(height, distance);
+        float elevation = low + (highElevation * Angles.Deg2Rad - low) * high;
+        float range = MathF.Sqrt(height * height + distance * distance) * (1f + (highRange - 1f) * high);
+        var local = new Vector3(0, MathF.Sin(elevation) * range, MathF.Cos(elevation) * range);
+        return Vector3.Transform(local, DroneMath.Heading(headingDegrees));
+    }
+
+    /// <summary>Metres from the drone down to the ground below it (its height when there is none).</summary>
+    float HeightOverGround(Vector3 at)
+    {
         var physics = PhysicsWorld.Of(world);
-        if (physics == null) return to;
-        var d = to - from;
-        float len = d.Length();
-        if (len < 1e-4f) return to;
+        if (physics == null) return at.Y;
         physics.Registry.Flush();
-        if (!physics.Queries.SphereCast(from, obstacleRadius, d, len, out var hit, obstacleMask, false, body?.body)) return to;
-        return from + d / len * MathF.Max(hit.distance, 0f);
+        if (physics.Queries.Raycast(at, -Vector3.UnitY, 500f, out var hit, groundMask, false, body?.body)) return hit.distance;
+        return MathF.Max(at.Y, 0f);
+    }
+
+    /// <summary>The wanted place, or the nearest point on the way to it from the drone clear of walls and bodies.</summary>
+    Vector3 Clear(Transform t, Vector3 wanted, float dt)
+    {
+        if (!avoidObstacles) return wanted;
+        clearance.radius = obstacleRadius;
+        clearance.wallLayers = obstacleMask;
+        clearance.bodyLayers = bodyMask;
+        return clearance.Place(world, t.Position + new Vector3(0, lookHeight, 0), wanted, body, dt);
     }
 
     Transform? Resolve()
@@ -132,5 +167,6 @@ public sealed class DroneCamera : Component
     protected internal override void AfterCopy(CopyMap map)
     {
         followed = null; drone = null; body = null; placed = false; lookedFrame = -1000;
+        clearance.Reset();
     }
 }

@@ -20,10 +20,10 @@ public static class DroneControlsLayout
     {
         var controls = parent.sceneObject.GetComponent<DroneControls>() ?? parent.sceneObject.AddComponent<DroneControls>();
         controls.drone = drone;
-        controls.upButton = Button(parent, "DroneUpButton", "▲", new Vector2(-150, -250));
-        controls.downButton = Button(parent, "DroneDownButton", "▼", new Vector2(-150, -40));
-        controls.yawLeftButton = Button(parent, "DroneYawLeftButton", "◀", new Vector2(-255, -145));
-        controls.yawRightButton = Button(parent, "DroneYawRightButton", "▶", new Vector2(-45, -145));
+        controls.upButton = Button(parent, "DroneUpButton", "▲", new Vector2(-185, -285));
+        controls.downButton = Button(parent, "DroneDownButton", "▼", new Vector2(-185, -75));
+        controls.yawLeftButton = Button(parent, "DroneYawLeftButton", "◀", new Vector2(-290, -180));
+        controls.yawRightButton = Button(parent, "DroneYawRightButton", "▶", new Vector2(-80, -180));
         return controls;
     }
 

@@ -35,6 +35,15 @@ public sealed class AttackTrigger : Component
     /// <summary>The skills by slot number (0-based); empty entries are allowed.</summary>
     public List<Skill?> skills = new();
 
+    /// <summary>
+    /// Aim help: an attack first turns the character to the nearest opponent within this range
+    /// (0: off) and within <see cref="softLockAngle"/> (full width, degrees) of where the player looks,
+    /// else to the look itself. The look is <see cref="aimCamera"/>'s forward, or the character's own.
+    /// </summary>
+    public float softLockRange;
+    public float softLockAngle = 100f;
+    public Transform? aimCamera;
+
     /// <summary>Where projectiles start; empty: <see cref="spawnOffset"/> in the character's frame.</summary>
     public Transform? spawnPoint;
     public Vector3 spawnOffset = new(0, 1f, -0.8f);
@@ -91,6 +100,7 @@ public sealed class AttackTrigger : Component
     {
         if (Dead || IsCasting || Time.time < nextAttackAt) return false;
         nextAttackAt = Time.time + attackCooldown;
+        FaceTarget();
         hitPending = true;
         hitAt = Time.time + attackDelay;
         Play(attackState);
@@ -108,6 +118,7 @@ public sealed class AttackTrigger : Component
         var skill = skills[slot]!;
         if (status != null && !status.SpendMana(skill.manaCost)) return false;
         skill.readyAt = Time.time + skill.cooldown;
+        FaceTarget();
         Play(skill.castState);
         motor?.LockMovement(skill.lockTime);
         if (skill.castDelay <= 0) Release(skill);
@@ -162,6 +173,25 @@ public sealed class AttackTrigger : Component
         if (ally != null) ally.master = sceneObject;
         currentPet = pet;
         return pet;
+    }
+
+    /// <summary>Turns to the opponent the soft lock picks, else to where the player looks (about the vertical only).</summary>
+    public void FaceTarget()
+    {
+        if (!(softLockRange > 0)) return;
+        var look = aimCamera != null && !aimCamera.sceneObject.IsDestroyed ? aimCamera.Forward : transform.Forward;
+        look.Y = 0;
+        if (look.LengthSquared() < 1e-8f) return;
+        look = Vector3.Normalize(look);
+        var target = Combat.NearestOpponentAhead(world, sceneObject.tag, transform.Position, look, softLockRange, softLockAngle);
+        var face = look;
+        if (target != null)
+        {
+            var d = target.transform.Position - transform.Position;
+            d.Y = 0;
+            if (d.LengthSquared() > 1e-4f) face = Vector3.Normalize(d);
+        }
+        transform.Rotation = Angles.FromEuler(0, GroundMotion.YawOf(face), 0);
     }
 
     void Release(Skill skill)

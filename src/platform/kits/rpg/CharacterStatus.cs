@@ -75,6 +75,11 @@ public class CharacterStatus : Component
     /// <summary>Health removed by the latest hit.</summary>
     public int lastDamage { get; private set; }
 
+    /// <summary>Hits taken so far, refused ones too, with the latest one's pop-up text and whether it removed health.</summary>
+    public int popCount { get; private set; }
+    public string lastPopText { get; private set; } = "";
+    public bool lastHitLanded { get; private set; }
+
     /// <summary>
     /// A physical hit. Returns what a damage pop-up shows: the damage dealt, or "Evaded",
     /// "Invulnerable" or "Guard" when the hit is refused. Every hit that lands removes at least 1.
@@ -87,11 +92,11 @@ public class CharacterStatus : Component
     string TakeHit(int amount, int element, int defence)
     {
         if (dead) return DamageText.Of(amount);
-        if (dodge) return "Evaded";
-        if (immortal) return "Invulnerable";
-        if (block) return "Guard";
+        if (dodge) return Pop("Evaded", false);
+        if (immortal) return Pop("Invulnerable", false);
+        if (block) return Pop("Guard", false);
         int guard = hiddenStatus?.autoGuard ?? 0;
-        if (guard > 0 && (random ?? sharedRandom).Next(100) <= guard) return "Guard";
+        if (guard > 0 && (random ?? sharedRandom).Next(100) <= guard) return Pop("Guard", false);
 
         long d = (long)amount - defence;
         long p = Effectiveness(element) * d;
@@ -100,13 +105,22 @@ public class CharacterStatus : Component
         health = left <= 0 ? 0 : (int)left;
         lastDamage = damage;
         hitCount++;
+        Pop(DamageText.Of(damage), true);
         if (left <= 0)
         {
             enabled = false;
             dead = true;
             Death();
         }
-        return DamageText.Of(damage);
+        return lastPopText;
+    }
+
+    string Pop(string text, bool landed)
+    {
+        popCount++;
+        lastPopText = text;
+        lastHitLanded = landed;
+        return text;
     }
 
     long Effectiveness(int element)

@@ -71,6 +71,33 @@ public static class Combat
         scratch.Clear();
     }
 
+    /// <summary>
+    /// The nearest living opponent of <paramref name="attackerTag"/> within range of a point and within the
+    /// angle (full width, degrees) about the flat unit direction <paramref name="look"/>, or null.
+    /// </summary>
+    public static CharacterStatus? NearestOpponentAhead(World world, string attackerTag, Vector3 from, Vector3 look, float range, float angle)
+    {
+        if (attackerTag == Sides.Enemy || !Sides.IsOpponent(attackerTag, Sides.Enemy)) return null;
+        scratch.Clear();
+        world.FindAllWithTag(Sides.Enemy, scratch);
+        CharacterStatus? best = null;
+        float bestDistance = range, cos = MathF.Cos(angle * 0.5f * Angles.Deg2Rad) - 1e-5f;
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var s = scratch[i].GetComponent<CharacterStatus>();
+            if (!IsAlive(s)) continue;
+            var d = s!.transform.Position - from;
+            if (MathF.Abs(d.Y) > range + 1.5f) continue;
+            d.Y = 0;
+            float flat = d.Length();
+            if (flat > bestDistance || (flat > 0.05f && Vector3.Dot(look, d / flat) < cos)) continue;
+            best = s;
+            bestDistance = flat;
+        }
+        scratch.Clear();
+        return best;
+    }
+
     /// <summary>The nearest living character with the tag within range of a point, or null.</summary>
     public static CharacterStatus? Nearest(World world, string tag, Vector3 from, float range)
     {

@@ -39,7 +39,10 @@ public sealed class OrbitCamera : Component
 
     public bool avoidWalls = true;
     public float collisionRadius = 0.25f;
+    /// <summary>Layers the view never passes through.</summary>
     public int obstacleLayers = -1;
+    /// <summary>Layers the camera looks past but never stands inside (characters walking between it and its target).</summary>
+    public int bodyLayers;
 
     /// <summary>Whether a lost target is replaced by the object tagged "Player" (games clear it once the player is dead).</summary>
     public bool findPlayerWhenLost = true;
@@ -52,6 +55,7 @@ public sealed class OrbitCamera : Component
 
     Vector3 pivot;
     float currentDistance = -1;
+    readonly ViewClearance clearance = new();
     bool snap = true, written;
     Vector3 writtenPosition;
     Quaternion writtenRotation;
@@ -106,9 +110,7 @@ public sealed class OrbitCamera : Component
         pivot = snap ? wantedPivot : Vector3.Lerp(pivot, wantedPivot, Ease(followSmoothing, dt));
         var rotation = Angles.FromEuler(-pitch, yaw, 0);
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
-        float clear = ClearDistance(back, distance);
-        if (snap || currentDistance < 0 || clear < currentDistance) currentDistance = clear;
-        else currentDistance += (clear - currentDistance) * Ease(zoomSmoothing, dt);
+        currentDistance = ClearDistance(back, distance, dt);
         snap = false;
 
         UpdateShake(rotation, dt);
@@ -151,17 +153,16 @@ public sealed class OrbitCamera : Component
         if (wheel != 0) distance = Math.Clamp(distance - wheel * zoomSpeed, minDistance, maxDistance);
     }
 
-    float ClearDistance(Vector3 back, float wanted)
+    float ClearDistance(Vector3 back, float wanted, float dt)
     {
-        if (!avoidWalls || !(wanted > 0)) return wanted;
-        var physics = PhysicsWorld.Of(world);
-        if (physics == null) return wanted;
-        physics.Registry.Flush();
-        // The target's own capsule contains the view point; leave it out of the cast.
-        var own = target!.sceneObject.GetComponent<Collider>()?.body;
-        if (!physics.Queries.SphereCast(pivot, collisionRadius, back, wanted, out var hit, obstacleLayers, false, own))
-            return wanted;
-        return Math.Clamp(hit.distance - 0.05f, 0.2f, wanted);
+        if (!avoidWalls) return wanted;
+        if (snap) clearance.Reset();
+        clearance.radius = collisionRadius;
+        clearance.wallLayers = obstacleLayers;
+        clearance.bodyLayers = bodyLayers;
+        clearance.outSmoothing = zoomSmoothing;
+        // The target's own capsule contains the view point; leave it out.
+        return clearance.Distance(world, pivot, back, wanted, target!.sceneObject.GetComponent<Collider>(), dt);
     }
 
     void UpdateShake(Quaternion rotation, float dt)

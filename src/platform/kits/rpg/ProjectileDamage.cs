@@ -81,6 +81,20 @@ public sealed class ProjectileDamage : Component
         if (body != null && !body.isKinematic && SelfMoved) body.velocity = WorldDirection * speed;
     }
 
+    // what the copy was made with, for when it is handed out again
+    (SceneObject? shooter, string tag, int total, int element, DamageType type) made;
+
+    protected internal override void AfterCopy(CopyMap map) => made = (shooter, shooterTag, totalDamage, element, damageType);
+
+    /// <summary>A shot fired again has struck no one and carries what its template gave it; its start works out the damage again.</summary>
+    protected internal override void OnReused()
+    {
+        struck.Clear();
+        finished = false;
+        firstSweep = true;
+        (shooter, shooterTag, totalDamage, element, damageType) = made;
+    }
+
     protected internal override void OnFrame()
     {
         if (finished || !SelfMoved || (body != null && !body.isKinematic)) return;

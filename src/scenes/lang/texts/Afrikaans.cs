@@ -7,7 +7,7 @@ internal static class Afrikaans
     [
         "Gaan voort ▶", "UITGESKAKEL", "Vegter", "Naelloper", "Beskermer", "Aanvaller",
         "DOEL BEREIK", "SENDING VOLTOOI", "SENDING MISLUK", "Gebied beveilig",
-        "MUNTE VERDIEN", "Tuis", "Speel weer", "Volgende ▶", "Jou robot is uitgeslaan. Kry jou asem terug en probeer weer.", "Probeer weer",
+        "MUNTE VERDIEN", "Tuis", "Speel weer", "Volgende ▶", "Jy is uitgeslaan. Kry jou asem terug en probeer weer.", "Probeer weer",
         "POUSE", "Hervat", "Begin oor",
         "VUISHOU", "SPRING", "LEEU", "MOTOR", "SLAAN", "ROBOT", "SKIET", "SPRONG", "BRUL", "VLIEG", "VUUR", "HOOGTEGRENS BEREIK",
         "Taal", "SENDINGS", "KARAKTER", "Verander die grond", "Toets stelle ▶", "Robot · Motor · Leeu · Hommeltuig",
@@ -36,6 +36,7 @@ internal static class Afrikaans
         "Toets advertensies",
         "Installeer nou", "Druk op 'n speletjie om sy winkelblad oop te maak",
         "BLAAS OP", "Stap na die bende se motor om dit op te blaas", "KRAG", "SPESIAAL", "SKOOT", "BEWING", "BLITS", "VLAM",
+        "KLOU",
         "OPTEL",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",

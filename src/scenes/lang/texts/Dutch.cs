@@ -6,7 +6,7 @@ internal static class Dutch
     [
         "Doorgaan ▶", "UITGESCHAKELD", "Vechter", "Sprinter", "Bewaker", "Aanvaller",
         "DOEL BEREIKT", "MISSIE VOLTOOID", "MISSIE MISLUKT", "Gebied veiliggesteld",
-        "VERDIENDE MUNTEN", "Start", "Nog eens", "Volgende ▶", "Je robot is knock-out. Kom op adem en probeer het opnieuw.", "Opnieuw",
+        "VERDIENDE MUNTEN", "Start", "Nog eens", "Volgende ▶", "Je bent knock-out. Kom op adem en probeer het opnieuw.", "Opnieuw",
         "GEPAUZEERD", "Hervatten", "Herstarten",
         "STOMP", "SPRING", "LEEUW", "AUTO", "SLAG", "ROBOT", "SCHIET", "SPRONG", "BRUL", "VLIEG", "VUUR", "MAXIMALE HOOGTE BEREIKT",
         "Taal", "MISSIES", "PERSONAGE", "Andere ondergrond", "Probeer de kits ▶", "Robot · Auto · Leeuw · Drone",
@@ -36,6 +36,7 @@ internal static class Dutch
         "Probeer de advertenties",
         "Installeren", "Druk op een game om zijn winkelpagina te openen",
         "OPBLAZEN", "Loop naar de auto van de bende om hem op te blazen", "KRACHT", "SPECIAAL", "SCHOT", "BEVING", "BLIKSEM", "VLAMMEN",
+        "KLAUW",
         "OPPAKKEN",
     ],
     "NIVEAU {0}", "Speel niveau {0}", "Verhaal {0} · levels {1}–{2}",

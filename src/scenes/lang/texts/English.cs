@@ -11,7 +11,7 @@ internal static class English
         "Continue ▶", "TAKEDOWN", "Brawler", "Sprinter", "Guardian", "Striker",
         "TARGET REACHED", "MISSION COMPLETE", "MISSION FAILED", "Area secured",
         // result and pause panels
-        "COINS EARNED", "Home", "Replay", "Next ▶", "Your robot was knocked out. Catch your breath and try again.", "Try again",
+        "COINS EARNED", "Home", "Replay", "Next ▶", "You were knocked out. Catch your breath and try again.", "Try again",
         "PAUSED", "Resume", "Restart",
         // control buttons
         "PUNCH", "JUMP", "LION", "CAR", "HIT", "ROBOT", "SHOOT", "POUNCE", "ROAR", "FLY", "FIRE", "HEIGHT LIMIT REACHED",
@@ -49,6 +49,8 @@ internal static class English
         "Install now", "Press a game to open its store page",
         // attack and power buttons, the remote-blast car
         "BLAST", "Walk up to the gang's car to blow it up", "POWER", "SPECIAL", "SHOT", "QUAKE", "BOLT", "BLAZE",
+        // the lion's attack button
+        "CLAW",
         // the weapon pick-up button
         "PICK",
     ],

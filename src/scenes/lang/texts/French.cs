@@ -6,7 +6,7 @@ internal static class French
     [
         "Continuer ▶", "ÉLIMINÉ", "Bagarreur", "Sprinteur", "Gardien", "Attaquant",
         "OBJECTIF ATTEINT", "MISSION ACCOMPLIE", "MISSION ÉCHOUÉE", "Zone sécurisée",
-        "PIÈCES GAGNÉES", "Accueil", "Rejouer", "Suivant ▶", "Ton robot est K.-O. Reprends ton souffle et réessaie.", "Réessayer",
+        "PIÈCES GAGNÉES", "Accueil", "Rejouer", "Suivant ▶", "Tu es K.-O. Reprends ton souffle et réessaie.", "Réessayer",
         "PAUSE", "Reprendre", "Recommencer",
         "COUP", "SAUT", "LION", "AUTO", "FRAPPE", "ROBOT", "TIR", "BOND", "RUGIR", "VOL", "FEU", "ALTITUDE MAXIMALE ATTEINTE",
         "Langue", "MISSIONS", "PERSONNAGE", "Changer le sol", "Essayer les kits ▶", "Robot · Voiture · Lion · Drone",
@@ -36,6 +36,7 @@ internal static class French
         "Essayer les pubs",
         "Installer", "Touche un jeu pour ouvrir sa page dans la boutique",
         "EXPLOSER", "Approche-toi de la voiture du gang pour la faire sauter", "POUVOIR", "SPÉCIAL", "TIR", "SÉISME", "ÉCLAIR", "BRASIER",
+        "GRIFFE",
         "PRENDRE",
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",

@@ -6,7 +6,7 @@ internal static class German
     [
         "Weiter ▶", "ERLEDIGT", "Schläger", "Sprinter", "Wächter", "Stürmer",
         "ZIEL ERREICHT", "MISSION ERFÜLLT", "MISSION GESCHEITERT", "Gebiet gesichert",
-        "VERDIENTE MÜNZEN", "Menü", "Nochmal", "Weiter ▶", "Dein Roboter ist k.o. Atme durch und versuch es noch einmal.", "Neuer Versuch",
+        "VERDIENTE MÜNZEN", "Menü", "Nochmal", "Weiter ▶", "Du bist k.o. Atme durch und versuch es noch einmal.", "Neuer Versuch",
         "PAUSE", "Fortsetzen", "Neustart",
         "SCHLAG", "SPRUNG", "LÖWE", "AUTO", "HIEB", "ROBOTER", "SCHUSS", "SATZ", "BRÜLLEN", "FLUG", "FEUER", "HÖHENGRENZE ERREICHT",
         "Sprache", "MISSIONEN", "FIGUR", "Boden wechseln", "Kits testen ▶", "Roboter · Auto · Löwe · Drohne",
@@ -36,6 +36,7 @@ internal static class German
         "Werbung testen",
         "Installieren", "Tippe auf ein Spiel, um seine Store-Seite zu öffnen",
         "SPRENGEN", "Geh zum Auto der Bande, um es zu sprengen", "KRAFT", "SPEZIAL", "SCHUSS", "BEBEN", "BLITZ", "FLAMME",
+        "KRALLE",
         "AUFHEBEN",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",

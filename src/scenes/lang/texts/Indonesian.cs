@@ -6,7 +6,7 @@ internal static class Indonesian
     [
         "Lanjut ▶", "TUMBANG", "Petarung", "Pelari", "Penjaga", "Penyerang",
         "TARGET TERCAPAI", "MISI SELESAI", "MISI GAGAL", "Area aman",
-        "KOIN DIDAPAT", "Beranda", "Main lagi", "Berikutnya ▶", "Robotmu tumbang. Tarik napas dan coba lagi.", "Coba lagi",
+        "KOIN DIDAPAT", "Beranda", "Main lagi", "Berikutnya ▶", "Kamu tumbang. Tarik napas dan coba lagi.", "Coba lagi",
         "DIJEDA", "Lanjutkan", "Mulai ulang",
         "PUKUL", "LOMPAT", "SINGA", "MOBIL", "SERANG", "ROBOT", "TEMBAK", "TERKAM", "AUM", "TERBANG", "TEMBAK", "BATAS KETINGGIAN",
         "Bahasa", "MISI", "KARAKTER", "Ganti tanah", "Coba kit ▶", "Robot · Mobil · Singa · Drone",
@@ -35,6 +35,7 @@ internal static class Indonesian
         "Coba iklan",
         "Pasang sekarang", "Tekan game untuk membuka halaman tokonya",
         "LEDAKKAN", "Dekati mobil geng untuk meledakkannya", "KEKUATAN", "SPESIAL", "TEMBAKAN", "GEMPA", "PETIR", "API",
+        "CAKAR",
         "AMBIL",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",

@@ -6,7 +6,7 @@ internal static class Italian
     [
         "Continua ▶", "ABBATTUTO", "Picchiatore", "Velocista", "Guardiano", "Attaccante",
         "OBIETTIVO RAGGIUNTO", "MISSIONE COMPIUTA", "MISSIONE FALLITA", "Zona in sicurezza",
-        "MONETE GUADAGNATE", "Menu", "Rigioca", "Avanti ▶", "Il tuo robot è al tappeto. Riprendi fiato e riprova.", "Riprova",
+        "MONETE GUADAGNATE", "Menu", "Rigioca", "Avanti ▶", "Sei al tappeto. Riprendi fiato e riprova.", "Riprova",
         "IN PAUSA", "Riprendi", "Ricomincia",
         "PUGNO", "SALTO", "LEONE", "AUTO", "COLPO", "ROBOT", "SPARA", "BALZO", "RUGGITO", "VOLA", "FUOCO", "ALTEZZA MASSIMA RAGGIUNTA",
         "Lingua", "MISSIONI", "PERSONAGGIO", "Cambia il terreno", "Prova i kit ▶", "Robot · Auto · Leone · Drone",
@@ -36,6 +36,7 @@ internal static class Italian
         "Prova gli annunci",
         "Installa ora", "Premi un gioco per aprire la sua pagina nello store",
         "ESPLODI", "Avvicinati all'auto della banda per farla saltare", "POTERE", "SPECIALE", "COLPO", "SISMA", "FULMINE", "FIAMMA",
+        "ARTIGLIO",
         "RACCOGLI",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",

@@ -7,7 +7,7 @@ internal static class Malay
     [
         "Teruskan ▶", "TUMPAS", "Pejuang", "Pelari pecut", "Penjaga", "Penyerang",
         "SASARAN TERCAPAI", "MISI SELESAI", "MISI GAGAL", "Kawasan selamat",
-        "SYILING DIPEROLEH", "Utama", "Main semula", "Seterusnya ▶", "Robot anda tumbang. Tarik nafas dan cuba lagi.", "Cuba lagi",
+        "SYILING DIPEROLEH", "Utama", "Main semula", "Seterusnya ▶", "Anda tumbang. Tarik nafas dan cuba lagi.", "Cuba lagi",
         "DIJEDA", "Sambung", "Mula semula",
         "TUMBUK", "LOMPAT", "SINGA", "KERETA", "PUKUL", "ROBOT", "TEMBAK", "TERKAM", "NGAUM", "TERBANG", "TEMBAK", "HAD KETINGGIAN",
         "Bahasa", "MISI", "WATAK", "Tukar tanah", "Cuba kit ▶", "Robot · Kereta · Singa · Dron",
@@ -37,6 +37,7 @@ internal static class Malay
         "Cuba iklan",
         "Pasang sekarang", "Tekan permainan untuk membuka halaman kedainya",
         "LETUP", "Dekati kereta geng untuk meletupkannya", "KUASA", "ISTIMEWA", "TEMBAKAN", "GEMPA", "PETIR", "API",
+        "CAKAR",
         "AMBIL",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",

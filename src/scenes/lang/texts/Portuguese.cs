@@ -6,7 +6,7 @@ internal static class Portuguese
     [
         "Continuar ▶", "ABATIDO", "Lutador", "Velocista", "Guardião", "Atacante",
         "OBJETIVO ALCANÇADO", "MISSÃO CUMPRIDA", "MISSÃO FRACASSADA", "Área protegida",
-        "MOEDAS GANHAS", "Início", "Repetir", "Próximo ▶", "Seu robô foi nocauteado. Recupere o fôlego e tente de novo.", "Tentar de novo",
+        "MOEDAS GANHAS", "Início", "Repetir", "Próximo ▶", "Você foi nocauteado. Recupere o fôlego e tente de novo.", "Tentar de novo",
         "PAUSADO", "Retomar", "Reiniciar",
         "SOCO", "PULO", "LEÃO", "CARRO", "GOLPE", "ROBÔ", "TIRO", "BOTE", "RUGIDO", "VOAR", "FOGO", "ALTURA MÁXIMA ATINGIDA",
         "Idioma", "MISSÕES", "PERSONAGEM", "Mudar o chão", "Testar os kits ▶", "Robô · Carro · Leão · Drone",
@@ -36,6 +36,7 @@ internal static class Portuguese
         "Testar os anúncios",
         "Instalar", "Toque em um jogo para abrir a página dele na loja",
         "EXPLODIR", "Chegue perto do carro da gangue para explodi-lo", "PODER", "ESPECIAL", "TIRO", "TREMOR", "RAIO", "CHAMAS",
+        "GARRA",
         "PEGAR",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",

@@ -6,7 +6,7 @@ internal static class Spanish
     [
         "Continuar ▶", "DERRIBO", "Luchador", "Velocista", "Guardián", "Atacante",
         "OBJETIVO CUMPLIDO", "MISIÓN CUMPLIDA", "MISIÓN FALLIDA", "Zona asegurada",
-        "MONEDAS GANADAS", "Inicio", "Repetir", "Siguiente ▶", "Tu robot ha caído. Recupera el aliento e inténtalo de nuevo.", "Reintentar",
+        "MONEDAS GANADAS", "Inicio", "Repetir", "Siguiente ▶", "Has caído. Recupera el aliento e inténtalo de nuevo.", "Reintentar",
         "PAUSA", "Reanudar", "Reiniciar",
         "PUÑO", "SALTO", "LEÓN", "COCHE", "GOLPE", "ROBOT", "DISPARO", "ZARPAZO", "RUGIDO", "VOLAR", "FUEGO", "ALTURA MÁXIMA ALCANZADA",
         "Idioma", "MISIONES", "PERSONAJE", "Cambiar el suelo", "Probar los kits ▶", "Robot · Coche · León · Dron",
@@ -36,6 +36,7 @@ internal static class Spanish
         "Probar los anuncios",
         "Instalar", "Pulsa un juego para abrir su página en la tienda",
         "DETONAR", "Acércate al coche de la banda para volarlo", "PODER", "ESPECIAL", "TIRO", "TEMBLOR", "RAYO", "LLAMAS",
+        "ZARPA",
         "COGER",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",

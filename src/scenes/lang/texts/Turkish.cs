@@ -6,7 +6,7 @@ internal static class Turkish
     [
         "Devam ▶", "ETKİSİZ", "Dövüşçü", "Koşucu", "Muhafız", "Vurucu",
         "HEDEFE ULAŞILDI", "GÖREV TAMAM", "GÖREV BAŞARISIZ", "Bölge güvende",
-        "KAZANILAN ALTIN", "Ana menü", "Tekrar oyna", "Sonraki ▶", "Robotun nakavt oldu. Soluklan ve yeniden dene.", "Yeniden dene",
+        "KAZANILAN ALTIN", "Ana menü", "Tekrar oyna", "Sonraki ▶", "Nakavt oldun. Soluklan ve yeniden dene.", "Yeniden dene",
         "DURAKLATILDI", "Sürdür", "Yeniden başlat",
         "YUMRUK", "ZIPLA", "ASLAN", "ARABA", "VUR", "ROBOT", "ATIŞ", "ATIL", "KÜKRE", "UÇ", "ATEŞ", "YÜKSEKLİK SINIRI",
         "Dil", "GÖREVLER", "KARAKTER", "Zemini değiştir", "Kitleri dene ▶", "Robot · Araba · Aslan · Drone",
@@ -35,6 +35,7 @@ internal static class Turkish
         "Reklamları dene",
         "Hemen yükle", "Mağaza sayfasını açmak için bir oyuna bas",
         "PATLAT", "Çetenin arabasına yürü ve onu havaya uçur", "GÜÇ", "ÖZEL", "ATIŞ", "DEPREM", "YILDIRIM", "ALEV",
+        "PENÇE",
         "AL",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",

@@ -72,6 +72,8 @@ internal static class FormCharacters
         claws.animator = animator;
         claws.attackPower = ClawPower;
         claws.attackRange = 2.6f;
+        claws.softLockRange = PlayerCharacters.SoftLockRange;
+        claws.aimCamera = camera;
         Player(lion, entry);
         Muzzle("Shoot1", lion.transform.FindDeep("Mouth")!, Vector3.Zero);
         Muzzle("Shoot2", lion.transform.FindDeep("Chest")!, Vector3.Zero);
@@ -105,6 +107,7 @@ internal static class FormCharacters
         var status = drone.AddComponent<CharacterStatusC>();
         status.characterName = "Drone";
         status.health = status.maxHealth = (int)Game.Avatar.Transformation.FullHealth;
+        Hurt(drone);
         drone.SetActive(false);
         return drone;
     }
@@ -119,6 +122,16 @@ internal static class FormCharacters
         status.health = status.maxHealth = s.health;
         status.atk = s.attack;
         status.def = s.defence;
+        Hurt(form);
+    }
+
+    /// <summary>A hit on the player flashes it and shakes the view; its health shows on the HUD, not over its head.</summary>
+    public static void Hurt(SceneObject form)
+    {
+        var feedback = form.AddComponent<HitFeedback>();
+        feedback.showBar = false;
+        feedback.popStyle = new Platform.UI.GuiStyle { color = new Color(1f, 0.35f, 0.3f, 1f), fontSize = 24f };
+        feedback.shake = 0.12f;
     }
 
     static void Muzzle(string tag, Transform parent, Vector3 at)

@@ -63,8 +63,8 @@ internal static class FormControls
         for (int i = 0; i < n; i++)
         {
             var c = Characters.All[i];
-            // The way back wears the face of the robot it turns back into.
-            t.Robot_btns[i] = Hidden(Face("robot_btn_" + c.name, back.transform, UiAnchor.TopLeft, new Vector2(-8, -8), 32, c).sceneObject);
+            // The way back wears the face of the robot it turns back into, beside the button rather than over its edge.
+            t.Robot_btns[i] = Hidden(Face("robot_btn_" + c.name, back.transform, UiAnchor.Left, new Vector2(-42, 0), 32, c).sceneObject);
             t.Robot_btns2[i] = Hidden(Face("robot_btn2_" + c.name, rpg, UiAnchor.TopRight, Slot3, 40, c).sceneObject);
             var icon = Face("RobotIcon_" + c.name, hud, UiAnchor.TopLeft, new Vector2(302, 30), 40, c).sceneObject;
             t.Robot_Icons[i] = i == chosen ? icon : Hidden(icon);

@@ -88,10 +88,15 @@ internal static class FormRig
         var cam = B.Empty("CAr_cam");
         cam.tag = CarCamera.CameraTag;
         var lens = cam.AddComponent<Camera>();
-        lens.fieldOfView = 60;
+        lens.fieldOfView = 64;
         lens.farClip = 300;
         var follow = cam.AddComponent<CarCamera>();
         follow.followedCar = car;
+        // Far and high enough that raiders beside the car stay on the screen.
+        follow.chaseDistance = 8f;
+        follow.chaseHeight = 3.4f;
+        follow.obstacleLayers = MissionLayers.AllButCharacters;
+        follow.bodyLayers = MissionLayers.CharactersOnly;
         cam.SetActive(false);
         return cam;
     }
@@ -105,6 +110,8 @@ internal static class FormRig
         var follow = cam.AddComponent<DroneCamera>();
         follow.target = drone;
         follow.obstacleMask = MissionLayers.AllButCharacters;
+        follow.bodyMask = MissionLayers.CharactersOnly;
+        follow.groundMask = MissionLayers.AllButCharacters;
         cam.SetActive(false);
         return cam;
     }

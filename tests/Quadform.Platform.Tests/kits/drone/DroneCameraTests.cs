@@ -2,13 +2,14 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Drone;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Render;
 
 namespace Quadform.Platform.Tests.Kits.Drone;
 
 public class DroneCameraTests
 {
-    static Vector3 FollowPoint(DroneWorld w, DroneCamera cam) =>
-        w.Position + Vector3.Transform(new Vector3(0, cam.height, cam.distance), Quaternion.CreateFromAxisAngle(Vector3.UnitY, w.drone.Heading * Angles.Deg2Rad));
+    // The ground's top is at 0, so the drone's height is its height over the ground.
+    static Vector3 FollowPoint(DroneWorld w, DroneCamera cam) => w.Position + cam.OffsetAt(w.Position.Y, w.drone.Heading);
 
     static float LookError(DroneCamera cam, Vector3 at) =>
         Vector3.Dot(cam.transform.Forward, Vector3.Normalize(at - cam.transform.Position));
@@ -72,5 +73,25 @@ public class DroneCameraTests
         var p = cam.transform.Position;
         Assert.True(p.Z < 3.25f - cam.obstacleRadius * 0.5f, $"camera at {p}, wall face at z=3.25");
         Assert.True(p.Z > 0.5f, $"camera at {p} is not behind the drone");
+    }
+
+    [Fact]
+    public void The_drone_camera_looks_down_on_the_ground_from_high_up()
+    {
+        using var w = new DroneWorld(new Vector3(0, 60, 0));
+        var cam = w.AddCamera(new Vector3(0, 62, 6));
+        cam.Snap();
+        w.Frames(60);
+        var forward = cam.transform.Forward;
+        Assert.True(forward.Y < -MathF.Sin(35 * Angles.Deg2Rad), $"looking along {forward}");
+        // The top edge of the view, half the field of view above the middle, still meets the ground.
+        float half = cam.GetComponent<Camera>()!.fieldOfView * 0.5f * Angles.Deg2Rad;
+        float topEdge = MathF.Asin(-forward.Y) - half;
+        Assert.True(topEdge > 0, $"the top of the view is {topEdge * Angles.Rad2Deg}° above the horizon");
+        Assert.True(w.physics.Raycast(cam.transform.Position, forward, 300, out _), "the middle of the view meets no ground");
+
+        w.drone.transform.Position = new Vector3(0, 1.5f, 0);  // low again: the usual chase view
+        w.Frames(240);
+        Assert.InRange(cam.transform.Forward.Y, -0.45f, 0f);
     }
 }
