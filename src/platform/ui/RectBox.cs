@@ -164,4 +164,11 @@ public sealed class RectBox : Component
 
     /// <summary>The box of an object, added (filling its parent) when it has none yet.</summary>
     public static RectBox Of(SceneObject o) => o.GetComponent<RectBox>() ?? o.AddComponent<RectBox>().SetStretched(0, 0, 0, 0);
+
+    /// <summary><see cref="Of"/> through a cache a component keeps, looked up again only once the box is gone or moved.</summary>
+    internal static RectBox Of(SceneObject o, ref RectBox? cached)
+    {
+        if (cached == null || cached.IsDestroyed || cached.sceneObject != o) cached = Of(o);
+        return cached;
+    }
 }

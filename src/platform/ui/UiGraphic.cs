@@ -16,14 +16,7 @@ public abstract class UiGraphic : Component
 
     RectBox? box;
 
-    public RectBox Box
-    {
-        get
-        {
-            if (box == null || box.IsDestroyed || box.sceneObject != sceneObject) box = RectBox.Of(sceneObject);
-            return box;
-        }
-    }
+    public RectBox Box => RectBox.Of(sceneObject, ref box);
 
     /// <summary>The colour it is drawn with: its own colour times the state tint of a button.</summary>
     public virtual Color DrawColor => color * stateTint;

@@ -13,14 +13,16 @@ public sealed class UiListLayout : Component
     public bool horizontal = true;
     public float spacing = 16, padding = 16;
 
+    RectBox? own;
+
     protected internal override void OnLateFrame() => Arrange();
 
     /// <summary>Places the children now; the scroll view calls it before it clamps its scrolling.</summary>
     public void Arrange()
     {
-        var box = RectBox.Of(sceneObject);
+        var box = RectBox.Of(sceneObject, ref own);
         var t = transform;
-        float at = padding, across = 0;
+        float at = padding;
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).sceneObject;
@@ -31,7 +33,6 @@ public sealed class UiListLayout : Component
             var size = cb.sizeDelta;
             cb.anchoredPosition = horizontal ? new Vector2(at, padding) : new Vector2(padding, at);
             at += (horizontal ? size.X : size.Y) + spacing;
-            across = MathF.Max(across, horizontal ? size.Y : size.X);
         }
         float length = at - spacing + padding;
         if (at == padding) length = 2 * padding;

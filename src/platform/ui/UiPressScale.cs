@@ -12,6 +12,7 @@ public sealed class UiPressScale : Component
 
     UiButton? button;
     float current = 1f;
+    RectBox? box;
 
     protected internal override void OnStart() => button = GetComponent<UiButton>();
 
@@ -25,12 +26,12 @@ public sealed class UiPressScale : Component
             _ => 1f,
         };
         current += (goal - current) * MathF.Min(1f, speed * Time.unscaledDeltaTime);
-        RectBox.Of(sceneObject).scale = new Vector2(current, current);
+        RectBox.Of(sceneObject, ref box).scale = new Vector2(current, current);
     }
 
     protected internal override void OnDisabled()
     {
         current = 1f;
-        if (!sceneObject.IsDestroyed) RectBox.Of(sceneObject).scale = Vector2.One;
+        if (!sceneObject.IsDestroyed) RectBox.Of(sceneObject, ref box).scale = Vector2.One;
     }
 }

@@ -11,17 +11,18 @@ public sealed class UiPulse : Component
     public float period = 1.1f;
 
     float phase;
+    RectBox? box;
 
     protected internal override void OnFrame()
     {
         // Real time: the map beats even while something holds the game clock.
         phase = (phase + Time.unscaledDeltaTime / MathF.Max(0.05f, period)) % 1f;
         float k = 1f + amount * 0.5f * (1f - MathF.Cos(phase * MathF.Tau));
-        RectBox.Of(sceneObject).scale = new System.Numerics.Vector2(k, k);
+        RectBox.Of(sceneObject, ref box).scale = new System.Numerics.Vector2(k, k);
     }
 
     protected internal override void OnDisabled()
     {
-        if (!sceneObject.IsDestroyed) RectBox.Of(sceneObject).scale = System.Numerics.Vector2.One;
+        if (!sceneObject.IsDestroyed) RectBox.Of(sceneObject, ref box).scale = System.Numerics.Vector2.One;
     }
 }

@@ -19,6 +19,7 @@ public sealed class UiScrollView : Component, IPointerHandler
     float offset; // how far the content is scrolled, 0 at the start
     Vector2 dragFrom;
     float offsetAtDrag;
+    RectBox? box;
 
     public float Offset => offset;
 
@@ -28,7 +29,7 @@ public sealed class UiScrollView : Component, IPointerHandler
         get
         {
             if (content == null) return 0;
-            var view = RectBox.Of(sceneObject).Rect;
+            var view = RectBox.Of(sceneObject, ref box).Rect;
             var c = content.Rect;
             return MathF.Max(0, horizontal ? c.width - view.width : c.height - view.height);
         }
@@ -44,7 +45,7 @@ public sealed class UiScrollView : Component, IPointerHandler
     protected internal override void OnFrame()
     {
         float wheel = Pointer.mouseWheel;
-        if (wheel != 0 && RectBox.Of(sceneObject).Rect.Contains(UiSystem.PointerPosition)) ScrollTo(offset - wheel * wheelStep);
+        if (wheel != 0 && RectBox.Of(sceneObject, ref box).Rect.Contains(UiSystem.PointerPosition)) ScrollTo(offset - wheel * wheelStep);
     }
 
     protected internal override void OnLateFrame()
