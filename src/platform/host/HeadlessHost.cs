@@ -102,17 +102,13 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Loads a scene now, as the end of a frame would; an unknown name or a failed build is logged and returns false.</summary>
-    public bool LoadScene(string name)
-    {
-        bool ok = World.LoadScene(name);
-        if (ok) { World.ApplyPendingLoad(); ok = !World.LastLoadFailed; }
-        ThrowIfErrors();
-        return ok;
-    }
+    public bool LoadScene(string name) => LoadNow(World.LoadScene(name));
 
-    public bool LoadScene(int buildIndex)
+    public bool LoadScene(int buildIndex) => LoadNow(World.LoadScene(buildIndex));
+
+    bool LoadNow(bool requested)
     {
-        bool ok = World.LoadScene(buildIndex);
+        bool ok = requested;
         if (ok) { World.ApplyPendingLoad(); ok = !World.LastLoadFailed; }
         ThrowIfErrors();
         return ok;
