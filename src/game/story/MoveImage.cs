@@ -13,9 +13,12 @@ public sealed class MoveImage : Component
     public float speed = 5f;
     public float scalingSpeed = 5f;
 
+    RectBox? box;
+
     protected override void OnFrame()
     {
-        var box = GetComponent<RectBox>();
+        // Looked up again only when the box is missing or gone, not every frame.
+        if (box == null || box.IsDestroyed) box = GetComponent<RectBox>();
         if (box == null) return;
         float dt = Time.deltaTime;
         if (onMoving) box.anchoredPosition = Towards(box.anchoredPosition, new Vector2(destinationPosition.X, destinationPosition.Y), speed * dt);

@@ -49,6 +49,10 @@ public sealed class ParticleEmitter : Component
     bool emitting, pendingPlay;
     float emitted, elapsed;
     uint random;
+    Vector3 coneDirection;
+    float coneSpread, coneCosMax;
+    Quaternion coneRotation;
+    bool coneReady;
     internal ParticleRegistry? registry;
     internal int registryIndex = -1;
 
@@ -159,15 +163,22 @@ public sealed class ParticleEmitter : Component
 
     Vector3 ConeDirection()
     {
-        var axis = direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitY;
-        float cosMax = MathF.Cos(Math.Clamp(spread, 0, 180) * Angles.Deg2Rad);
-        float z = 1 - Next() * (1 - cosMax);
+        // the cone only changes when its fields do, not per particle
+        if (direction != coneDirection || spread != coneSpread || !coneReady)
+        {
+            coneDirection = direction;
+            coneSpread = spread;
+            coneReady = true;
+            var axis = direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : Vector3.UnitY;
+            coneCosMax = MathF.Cos(Math.Clamp(spread, 0, 180) * Angles.Deg2Rad);
+            // turn the cone's +Z onto the axis
+            coneRotation = Align(Vector3.UnitZ, axis);
+        }
+        float z = 1 - Next() * (1 - coneCosMax);
         float r = MathF.Sqrt(MathF.Max(0, 1 - z * z));
         float phi = Next() * MathF.Tau;
         var local = new Vector3(r * MathF.Cos(phi), r * MathF.Sin(phi), z);
-        // turn the cone's +Z onto the axis
-        var rot = Align(Vector3.UnitZ, axis);
-        return Vector3.Transform(local, rot);
+        return Vector3.Transform(local, coneRotation);
     }
 
     static Quaternion Align(Vector3 from, Vector3 to)
