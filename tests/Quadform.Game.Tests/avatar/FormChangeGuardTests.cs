@@ -19,13 +19,9 @@ public class FormChangeGuardTests
     public void A_second_change_pressed_while_one_runs_is_ignored(string first, string second, string endsAs)
     {
         using var s = new FormScene();
-        s.Play();
+        if (first == "Car_Drone") s.PlayInCar();
+        else s.Play();
         var t = s.t;
-        if (first == "Car_Drone")
-        {
-            t.Robotcar_come();
-            s.Step(1.6);
-        }
         FormScene.SetHealth(s.O(first == "Car_Drone" ? "car" : "Robot"), 40);
         Run(t, first);
         Assert.True(t.ChangeRunning);
@@ -54,10 +50,8 @@ public class FormChangeGuardTests
     public void The_drone_stays_where_it_flew_when_fly_is_pressed_twice()
     {
         using var s = new FormScene();
-        s.Play();
+        s.PlayInCar();
         var t = s.t;
-        t.Robotcar_come();
-        s.Step(1.6);
         t.Car_Drone();
         s.Step(0.5);
         t.Car_Drone();

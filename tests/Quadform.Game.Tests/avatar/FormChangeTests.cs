@@ -111,10 +111,8 @@ public class FormChangeTests
     public void Car_to_robot_completes_at_once_and_the_minimap_follows_the_robot_half_a_second_later()
     {
         using var s = new FormScene();
-        s.Play();
+        s.PlayInCar();
         var t = s.t;
-        t.Robotcar_come();
-        s.Step(1.6);
         t.car!.transform.Position = new Vector3(10, 0, 3);
         t.car.transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0, 0);
         FormScene.SetHealth(t.car, 41);
@@ -210,10 +208,8 @@ public class FormChangeTests
     public void Car_to_drone_plays_the_scene_then_the_drone_takes_the_cars_place_and_health()
     {
         using var s = new FormScene();
-        s.Play();
+        s.PlayInCar();
         var t = s.t;
-        t.Robotcar_come();
-        s.Step(1.6);
         t.car!.transform.Position = new Vector3(3, 1, 2);
         FormScene.SetHealth(t.car, 88);
         Invert(s, CarToDroneShown, CarToDroneHidden);
@@ -239,10 +235,8 @@ public class FormChangeTests
     public void Drone_to_car_from_fifty_leaves_the_car_in_the_air_and_parks_the_hidden_drone_at_zero()
     {
         using var s = new FormScene();
-        s.Play();
+        s.PlayInCar();
         var t = s.t;
-        t.Robotcar_come();
-        s.Step(1.6);
         t.Car_Drone();
         s.Step(1);
         t.Car_To_Drone!.transform.Position = new Vector3(5, 50, 7);
@@ -265,10 +259,8 @@ public class FormChangeTests
     public void A_drone_to_car_press_during_the_transformation_scene_is_ignored_and_ends_in_the_drone()
     {
         using var s = new FormScene();
-        s.Play();
+        s.PlayInCar();
         var t = s.t;
-        t.Robotcar_come();
-        s.Step(1.6);
         t.Car_Drone();
         s.Step(0.5);
         t.Drone_Car();

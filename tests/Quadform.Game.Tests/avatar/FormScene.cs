@@ -47,6 +47,14 @@ public sealed class FormScene : IDisposable
         host.StepFrames(1);
     }
 
+    /// <summary>Plays as the robot and calls up the car, stepping until the change is done.</summary>
+    public void PlayInCar()
+    {
+        Play();
+        t.Robotcar_come();
+        Step(1.6);
+    }
+
     public void Step(double s) => host.Step(s);
 
     static SceneObject Form(string name, bool active, string state)
