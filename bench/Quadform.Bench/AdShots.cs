@@ -58,13 +58,9 @@ internal static class AdShots
 
     static void Shot(WindowHost host, string folder, string name)
     {
-        host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+        Shots.Save(host, folder, name);
         Console.WriteLine($"{name}: {AdScreen.Banners.Count} banners, full screen: {AdScreen.FullScreen?.kind.ToString() ?? "none"}");
     }
 
-    static void Press(World world, string button)
-    {
-        var b = world.Find(button)?.GetComponent<IPressable>();
-        if (b == null || !b.Press()) Console.Error.WriteLine($"could not press {button}");
-    }
+    static void Press(World world, string button) => Shots.Press(world, button);
 }

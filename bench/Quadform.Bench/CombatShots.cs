@@ -98,9 +98,5 @@ internal static class CombatShots
             if (world.Find(n) != null) yield return n;
     }
 
-    static bool Press(World world, string button)
-    {
-        var b = world.Find(button)?.GetComponent<IPressable>();
-        return b != null && b.Press();
-    }
+    static bool Press(World world, string button) => Shots.TryPress(world, button);
 }

@@ -17,7 +17,7 @@ internal static class FormShots
             var world = host.World;
             world.LoadScene("Main_Scene");
             host.RunFrames(60);
-            world.Find("ContinueButton")?.GetComponent<IPressable>()?.Press();
+            Shots.TryPress(world, "ContinueButton");
             host.RunFrames(60);
             var t = FindTransformation(world);
             if (t == null) { Console.Error.WriteLine("no form switcher in the gameplay scene"); return; }
@@ -33,8 +33,8 @@ internal static class FormShots
             t.Robot_Ball(); host.RunFrames(30); Shot(host, folder, "9-robot-to-lion");
             host.RunFrames(200); Shot(host, folder, "10-lion");
             t.transform_lion_robot(); host.RunFrames(200); Shot(host, folder, "11-lion-to-robot");
-            world.Find("PauseButton")?.GetComponent<IPressable>()?.Press(); host.RunFrames(30); Shot(host, folder, "12-paused");
-            world.Find("ResumeButton")?.GetComponent<IPressable>()?.Press(); host.RunFrames(5);
+            Shots.TryPress(world, "PauseButton"); host.RunFrames(30); Shot(host, folder, "12-paused");
+            Shots.TryPress(world, "ResumeButton"); host.RunFrames(5);
             // A mission won as the lion: the lion itself takes the victory pose.
             t.Robot_Ball(); host.RunFrames(200);
             Quadform.Game.Flow.GameHandler.NOK = Quadform.Game.Flow.level_setting.enemies_count; host.RunFrames(50); Shot(host, folder, "13-lion-wins");
@@ -52,5 +52,5 @@ internal static class FormShots
         return null;
     }
 
-    internal static void Shot(WindowHost host, string folder, string name) => host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+    static void Shot(WindowHost host, string folder, string name) => Shots.Save(host, folder, name);
 }

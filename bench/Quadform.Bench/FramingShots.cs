@@ -21,7 +21,7 @@ internal static class FramingShots
             var world = host.World;
             world.LoadScene("Main_Scene");
             host.RunFrames(30);
-            world.Find("ContinueButton")?.GetComponent<IPressable>()?.Press();
+            Shots.TryPress(world, "ContinueButton");
             host.RunFrames(60);
             var t = FormShots.FindTransformation(world);
             if (t == null) { Console.Error.WriteLine("no form switcher in the gameplay scene"); return; }
@@ -77,5 +77,5 @@ internal static class FramingShots
         host.RunFrames(20);
     }
 
-    static void Shot(WindowHost host, string folder, string name) => FormShots.Shot(host, folder, name);
+    static void Shot(WindowHost host, string folder, string name) => Shots.Save(host, folder, name);
 }

@@ -68,9 +68,5 @@ internal static class LanguageShots
         host.RunFrames(frames);
     }
 
-    static void Press(World world, string button)
-    {
-        var b = world.Find(button)?.GetComponent<IPressable>();
-        if (b == null || !b.Press()) Console.Error.WriteLine($"could not press {button}");
-    }
+    static void Press(World world, string button) => Shots.Press(world, button);
 }

@@ -148,9 +148,5 @@ internal static class MissionShots
         }
     }
 
-    static void Press(World world, string button)
-    {
-        var b = world.Find(button)?.GetComponent<IPressable>();
-        if (b == null || !b.Press()) Console.Error.WriteLine($"could not press {button}");
-    }
+    static void Press(World world, string button) => Shots.Press(world, button);
 }

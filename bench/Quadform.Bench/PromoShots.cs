@@ -72,7 +72,7 @@ internal static class PromoShots
         return frames;
     }
 
-    static void Press(World world, string name) => world.Find(name)?.GetComponent<IPressable>()?.Press();
+    static void Press(World world, string name) => Shots.TryPress(world, name);
 
-    static void Shot(WindowHost host, string folder, string name) => host.SaveScreenshot(Path.Combine(folder, name + ".png"));
+    static void Shot(WindowHost host, string folder, string name) => Shots.Save(host, folder, name);
 }
