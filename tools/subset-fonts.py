@@ -56,6 +56,11 @@ def text_of(languages):
             chars.update(s)
         chars.update(NAMES.get(lang, ""))
         chars.update(SHAPER.get(lang, ""))
+    # the later levels keep every language's name and goal together in one file per run of levels;
+    # a face simply has no glyph for another script's characters, so all of them are offered to each
+    for path in sorted(glob.glob(os.path.join(LANG, "levels", "*.cs"))):
+        for s in strings(path):
+            chars.update(s)
     return "".join(sorted(chars))
 
 

@@ -176,10 +176,20 @@ public sealed class FlowScenesTests : SceneHostTest
             Assert.Equal(lockText, Get(LevelMapScene.ButtonName(n)).transform.FindDeep(name)!.sceneObject.GetComponent<UiText>()!.text);
         }
         Press(LevelMapScene.ButtonName(LevelMapScene.TotalLevels));
-        Assert.Equal(LevelMapScene.Name, host.ActiveSceneName);
-        Assert.False(host.Settings.HasKey(FlowKeys.CurrentLevel));
-
-        Press(LevelMapScene.TabName(1));
+        if (Levels.All.Count < LevelMapScene.TotalLevels)
+        {
+            Assert.Equal(LevelMapScene.Name, host.ActiveSceneName);
+            Assert.False(host.Settings.HasKey(FlowKeys.CurrentLevel));
+            Press(LevelMapScene.TabName(1));
+        }
+        else
+        {
+            // every level is built: the last one, opened by the one before, starts like any other
+            Assert.Equal(LevelMapScene.TotalLevels, host.Settings.GetInt(FlowKeys.CurrentLevel));
+            host.LoadScene(LevelMapScene.Name);
+            host.StepFrames(2);
+            Press(LevelMapScene.TabName(1));
+        }
         WaitFor(FlowKeys.StorytoLevelManagerLoading, 0.1);
         Assert.Equal(1, host.Settings.GetInt(FlowKeys.Story));
         WaitFor(LevelMapScene.Name, LoadingLevel.WaitSeconds + 0.2);

@@ -32,8 +32,13 @@ public class GlyphCoverageTests
     {
         var t = LanguageTable.All[index].texts;
         Assert.Equal(LanguageTable.All[0].texts.texts.Length, t.texts.Length);
-        Assert.Equal(Data.Levels.All.Count, t.levelTitles.Length);
-        Assert.Equal(Data.Levels.All.Count, t.levelGoals.Length);
+        Assert.Equal(t.levelTitles.Length, t.levelGoals.Length);
+        for (int n = 1; n <= Data.Levels.All.Count; n++)
+        {
+            var (title, goal) = n <= t.levelTitles.Length ? (t.levelTitles[n - 1], t.levelGoals[n - 1]) : LevelWordRuns.For(LanguageTable.All[index], n);
+            Assert.False(string.IsNullOrWhiteSpace(title), $"level {n} has no name");
+            Assert.False(string.IsNullOrWhiteSpace(goal), $"level {n} has no goal");
+        }
         Assert.Contains("{0}", t.levelLabel);
         Assert.Contains("{0}", t.playLevel);
         foreach (var part in new[] { "{0}", "{1}", "{2}" }) Assert.Contains(part, t.storyTab);

@@ -7,10 +7,11 @@ namespace Quadform.Scenes.Data;
 /// <summary>
 /// The missions in play order: level n is entry n − 1, as the stored "CurrentLevel" counts them.
 /// The gameplay scene's level objects, briefings and skies are all built from this table.
+/// Levels 1–16 are written here; the later ones come in runs of their own (see <see cref="LevelRanges"/>).
 /// </summary>
 public static class Levels
 {
-    public static readonly IReadOnlyList<LevelEntry> All =
+    static readonly LevelEntry[] First =
     [
         new("Training Yard", ArenaLayout.Courtyard, Sky.Day, new Vector3(0, 0.05f, 14),
             [
@@ -278,6 +279,9 @@ public static class Levels
                 new(PropKind.HealthPack, new Vector3(-12, 0, 8)),
             ]),
     ];
+
+    /// <summary>Every level, the written ones and the runs after them.</summary>
+    public static readonly IReadOnlyList<LevelEntry> All = LevelRanges.Compose(First);
 
     static EnemySpawn Raider(float x, float z, int group = 0) => new(EnemyKind.Raider, new Vector3(x, 0.05f, z), group: group);
     static EnemySpawn Brute(float x, float z, int group = 0) => new(EnemyKind.Brute, new Vector3(x, 0.05f, z), group: group);

@@ -33,8 +33,9 @@ public static class ScreenTexts
             string number = n.ToString(CultureInfo.InvariantCulture);
             all[at] = t.levelLabel.Replace("{0}", number, StringComparison.Ordinal);
             all[at + 1] = t.playLevel.Replace("{0}", number, StringComparison.Ordinal);
-            all[at + 2] = n <= t.levelTitles.Length ? t.levelTitles[n - 1] : "";
-            all[at + 3] = n <= t.levelGoals.Length ? t.levelGoals[n - 1] : "";
+            var (title, goal) = n <= t.levelTitles.Length ? (t.levelTitles[n - 1], t.levelGoals[n - 1]) : LevelWordRuns.For(language, n);
+            all[at + 2] = title;
+            all[at + 3] = goal;
         }
         for (int s = 1; s <= stories; s++)
         {

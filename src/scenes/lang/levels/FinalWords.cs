@@ -1,0 +1,7 @@
+namespace Quadform.Scenes.Lang.Runs;
+
+/// <summary>The names and goals of a run of levels, in level order; see <see cref="LevelWordRuns"/>.</summary>
+internal static class FinalWords
+{
+    public static readonly IReadOnlyList<LevelWords> All = [];
+}
