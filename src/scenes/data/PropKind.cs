@@ -58,4 +58,18 @@ public enum PropKind
     GunCrate,
     /// <summary>A getaway car to wreck: every fourth strike counts, on the car-hunting levels.</summary>
     WreckCar,
+
+    // The later runs of levels add their kinds each in a block of its own.
+
+    // --- variant levels (17–19)
+
+    // --- rescue levels (20–23)
+
+    // --- gadget levels (24–28)
+
+    // --- mirror levels (29–30)
+
+    // --- event levels (31–35)
+
+    // --- final levels (36–40)
 }

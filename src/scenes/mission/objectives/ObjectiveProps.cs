@@ -53,7 +53,14 @@ internal static class ObjectiveProps
                 Weapon(name, level, at, p.kind - PropKind.Weapon1 + 1);
                 break;
             case PropKind.GunCrate: GunCrate(name, level, at, p.yaw, stage); break;
-            default: return false;
+            default:
+                // the later runs of levels build their own extras
+                return Runs.VariantProps.Build(name, p, stage)
+                    || Runs.RescueProps.Build(name, p, stage)
+                    || Runs.GadgetProps.Build(name, p, stage)
+                    || Runs.MirrorProps.Build(name, p, stage)
+                    || Runs.EventProps.Build(name, p, stage)
+                    || Runs.FinalProps.Build(name, p, stage);
         }
         return true;
     }

@@ -1,0 +1,17 @@
+using Quadform.Scenes.Data;
+using Quadform.Scenes.Mission.Objectives;
+
+namespace Quadform.Scenes.Mission.Runs;
+
+/// <summary>The extras of the final levels (36–40).</summary>
+internal static class FinalProps
+{
+    /// <summary>Builds the extra when it is one of this run's kinds; false for any other kind.</summary>
+    public static bool Build(string name, PropSpawn p, LevelStage stage)
+    {
+        switch (p.kind)
+        {
+            default: return false;
+        }
+    }
+}
