@@ -71,7 +71,7 @@ public static class MainScene
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
         TranslationAlgorithm? translation = null;
         var languages = LanguagePanel.Build(() => translation, click).panel;
-        handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
+        handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages, out var help);
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
         StoryDialogue.Build(number, level, handler.InstructionPanel);
         AdObjects.All();
@@ -81,7 +81,9 @@ public static class MainScene
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
         B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
         TouchControls(world);
-        B.Empty("MissionEscape").AddComponent<MissionEscape>().handler = handler;
+        var escape = B.Empty("MissionEscape").AddComponent<MissionEscape>();
+        escape.handler = handler;
+        escape.help = help;
         translation = Localization.Attach(world, languages);
     }
 

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Touch;
+using Quadform.Platform.Render;
+using Quadform.Platform.UI;
+using Quadform.Scenes.Common;
+
+namespace Quadform.Scenes.Mission.Forms;
+
+/// <summary>
+/// The key of an on-screen button as a small dark cap with a light rim over the button's lower edge:
+/// white on near-black reads on any ground and any button colour. It names the pad button instead
+/// while a pad is in use.
+/// </summary>
+internal static class KeyCap
+{
+    public const float Height = 24, FontSize = 16;
+    static readonly Color Face = new(0.04f, 0.05f, 0.08f, 0.9f), Rim = new(1f, 1f, 1f, 0.8f);
+
+    public static KeyHint Add(Transform button, string name, string key, string pad)
+    {
+        int longest = Math.Max(key.Length, pad.Length);
+        var size = new Vector2(MathF.Max(Height + 6, 14 + longest * 9.5f), Height);
+        var rim = Ui.Panel(name + "Key", button, UiAnchor.Bottom, new Vector2(0, 8), size + new Vector2(4, 4), Rim, (size.Y + 4) * 0.5f);
+        rim.raycastTarget = false;
+        var cap = Ui.Panel(name + "KeyCap", rim.transform, UiAnchor.Center, Vector2.Zero, size, Face, size.Y * 0.5f);
+        cap.raycastTarget = false;
+        var text = Ui.Fill(name + "KeyText", cap.transform, key, FontSize, TextAlign.MiddleCenter, true);
+        var hint = rim.AddComponent<KeyHint>();
+        hint.text = text;
+        hint.keyLabel = key;
+        hint.padLabel = pad;
+        return hint;
+    }
+}
