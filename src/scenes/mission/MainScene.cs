@@ -90,15 +90,14 @@ public static class MainScene
     /// <summary>The sticks, pads and pedals of every form, shown as the player's setting says (the form and attack buttons always show).</summary>
     static void TouchControls(World world)
     {
-        int stored = world.HasSettings ? world.Settings.GetInt(OnScreenControlsKey, 0) : 0;
-        TouchControlsVisibility.mode = stored is >= 0 and <= 2 ? (OnScreenControlsMode)stored : OnScreenControlsMode.Auto;
+        TouchControlsVisibility.mode = (OnScreenControlsMode)DesktopSettings.OnScreenMode(world);
         var visibility = B.Empty("TouchControlsVisibility").AddComponent<TouchControlsVisibility>();
         foreach (var name in TouchControlNames)
             if (world.FindIncludingInactive(name) is { } o) visibility.controls.Add(o);
     }
 
     /// <summary>Stored setting: on-screen controls 0 auto, 1 always, 2 never.</summary>
-    public const string OnScreenControlsKey = "OnScreenControls";
+    public const string OnScreenControlsKey = FlowKeys.OnScreenControls;
 
     static readonly string[] TouchControlNames =
         ["Stick", "Left", "Right", "Throttle", "Brake", "Handbrake", "DroneStick", "DroneUpButton", "DroneDownButton", "DroneYawLeftButton", "DroneYawRightButton"];
