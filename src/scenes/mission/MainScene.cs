@@ -78,6 +78,8 @@ public static class MainScene
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
+        // the killing blow's number goes on rising after its enemy has gone
+        B.Empty("HitPopups").AddComponent<HitPopups>();
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
         B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
         TouchControls(world);
