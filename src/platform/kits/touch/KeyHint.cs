@@ -12,6 +12,11 @@ public sealed class KeyHint : Component
 {
     public UiText? text;
     public string keyLabel = "", padLabel = "";
+    /// <summary>Boxes that take the width each label wants (the cap around the text and its rim), when set.</summary>
+    public RectBox? box, innerBox;
+    public float keyWidth, padWidth;
+    /// <summary>How much narrower <see cref="innerBox"/> is than <see cref="box"/>.</summary>
+    public float innerInset;
 
     bool showingPad, shown;
 
@@ -29,6 +34,12 @@ public sealed class KeyHint : Component
         shown = true;
         showingPad = pad;
         if (text != null) text.text = pad ? padLabel : keyLabel;
+        if (keyWidth > 0 && padWidth > 0)
+        {
+            float w = pad ? padWidth : keyWidth;
+            if (box != null) box.sizeDelta = new System.Numerics.Vector2(w, box.sizeDelta.Y);
+            if (innerBox != null) innerBox.sizeDelta = new System.Numerics.Vector2(w - innerInset, innerBox.sizeDelta.Y);
+        }
     }
 
     protected internal override void AfterCopy(CopyMap map) => shown = false;

@@ -17,10 +17,12 @@ internal static class KeyCap
     public const float Height = 24, FontSize = 16;
     static readonly Color Face = new(0.04f, 0.05f, 0.08f, 0.9f), Rim = new(1f, 1f, 1f, 0.8f);
 
+    /// <summary>The cap's width for a label: round for one letter, longer for words.</summary>
+    static float Width(string label) => MathF.Max(Height + 6, 14 + label.Length * 9.5f);
+
     public static KeyHint Add(Transform button, string name, string key, string pad)
     {
-        int longest = Math.Max(key.Length, pad.Length);
-        var size = new Vector2(MathF.Max(Height + 6, 14 + longest * 9.5f), Height);
+        var size = new Vector2(Width(key.Length > 0 ? key : pad), Height);
         var rim = Ui.Panel(name + "Key", button, UiAnchor.Bottom, new Vector2(0, 8), size + new Vector2(4, 4), Rim, (size.Y + 4) * 0.5f);
         rim.raycastTarget = false;
         var cap = Ui.Panel(name + "KeyCap", rim.transform, UiAnchor.Center, Vector2.Zero, size, Face, size.Y * 0.5f);
@@ -30,6 +32,11 @@ internal static class KeyCap
         hint.text = text;
         hint.keyLabel = key;
         hint.padLabel = pad;
+        hint.box = rim.Box;
+        hint.innerBox = cap.Box;
+        hint.keyWidth = Width(key) + 4;
+        hint.padWidth = Width(pad) + 4;
+        hint.innerInset = 4;
         return hint;
     }
 }
