@@ -17,7 +17,8 @@ public sealed class WindowHost : IFrameDrawer
 {
     readonly SceneList scenes;
     readonly List<Action<World>> overlays = new();
-    readonly RaylibInputSource input = new();
+    readonly RaylibInputSource devices = new();
+    IInputSource input;
     readonly Action poll;
     readonly WindowCapture capture = new();
     World? world;
@@ -37,7 +38,15 @@ public sealed class WindowHost : IFrameDrawer
     public WindowHost(SceneList scenes)
     {
         this.scenes = scenes ?? throw new ArgumentNullException(nameof(scenes));
+        input = devices;
         poll = () => GameInput.Poll(input, frameDelta);
+    }
+
+    /// <summary>Where input comes from: the window's own keyboard, mouse and pad, or a script put in its place (a tool or test driving a pad).</summary>
+    public IInputSource InputSource
+    {
+        get => input;
+        set => input = value ?? devices;
     }
 
     public World World => world ?? throw new InvalidOperationException("the window is not open yet");

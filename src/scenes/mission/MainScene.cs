@@ -48,7 +48,7 @@ public static class MainScene
         Objectives.WeaponRig.Build(level, handler.Levels[number - 1], handler.Players, world.FindIncludingInactive("RobotShotButton"));
         var hud = MissionHud.Build(handler, click);
         int chosen = FormRig.Chosen(world, handler.Players.Length);
-        HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
+        var bars = HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
         fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
@@ -72,6 +72,7 @@ public static class MainScene
         TranslationAlgorithm? translation = null;
         var languages = LanguagePanel.Build(() => translation, click).panel;
         handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages, out var help);
+        help.hud = bars.sceneObject;
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
         StoryDialogue.Build(number, level, handler.InstructionPanel);
         AdObjects.All();

@@ -98,12 +98,7 @@ internal sealed class CombatTemplates
     {
         var root = Root(name);
         root.AddComponent<ShotAim>();
-        // Seen from the follow camera at 1280×720: a white-hot core some 20 pixels across in a glow of the
-        // shot's colour, a streak behind it along its flight and a thick trail that fades out.
-        B.Shape("Head", root.transform, Vector3.Zero, Mesh.Sphere(0.13f, 10), new Material(Color.Lerp(colour, White, 0.75f)) { unlit = true });
-        B.Shape("Glow", root.transform, Vector3.Zero, Mesh.Sphere(0.3f, 12), new Material(colour.WithAlpha(0.5f)) { unlit = true });
-        B.Shape("Streak", root.transform, new Vector3(0, 0, 0.75f), Mesh.Box(new Vector3(0.11f, 0.11f, 1.5f)), new Material(colour.WithAlpha(0.7f)) { unlit = true });
-        Fx.Stream("Trail", root.transform, Vector3.Zero, 140, colour.WithAlpha(0.95f), colour.WithAlpha(0), 0.3f, 0.34f, 0.42f, spread: 180, endSize: 0.05f);
+        ShotLook.Build(root.transform, colour, 0.13f);
         var flash = Fx.Burst("MuzzleFlash", root.transform, Vector3.Zero, 10, White, colour.WithAlpha(0), 3.5f, 0.14f, 0.45f, spread: 35, direction: -Vector3.UnitZ);
         flash.drag = 6;
         var kit = root.AddComponent<ProjectileDamage>();
