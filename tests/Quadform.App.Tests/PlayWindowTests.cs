@@ -122,12 +122,22 @@ public sealed class PlayWindowTests : IClassFixture<PromoWindowTests.InProcessDi
     {
         var world = host.World;
         Gather(host);
-        if (shotButton != null) Assert.True(Press(world, shotButton), $"{name}: {shotButton} did not fire");
-        // the picture a couple of frames into the flight (some attacks wind up first)
-        for (int i = 0; i < 40 && shotButton != null && Shot(world) == null; i++) host.RunFrames(1);
-        host.RunFrames(2);
         var cam = Camera.OnScreen!;
-        var shotAt = Shot(world);
+        Vector3? shotAt = null;
+        // The picture is taken on the frame the shot is clear of the character's body, in flight; a shot
+        // that met an enemy first (on a slow frame) is fired again.
+        for (int attempt = 0; shotButton != null && shotAt == null && attempt < 4; attempt++)
+        {
+            Assert.True(Press(world, shotButton), $"{name}: {shotButton} did not fire");
+            var from = world.FindWithTag("Player")!.transform.Position;
+            for (int i = 0; i < 40 && shotAt == null; i++)
+            {
+                host.RunFrames(1);
+                var at = Shot(world);
+                if (at != null && Vector3.Distance(at.Value, from) > 1.5f) shotAt = at;
+            }
+            if (shotAt == null) host.RunFrames(30);
+        }
         var picture = Screenshot.Take(dpy, Path.Combine(dir, name + ".png"));
         Assert.True(picture.DistinctColours() > 200, $"{name}: the picture is nearly flat");
         int inView = 0;

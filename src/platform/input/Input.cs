@@ -46,8 +46,7 @@ public static class Input
     {
         var now = f.current;
         if (now.leftStick.LengthSquared() > 0.09f || now.rightStick.LengthSquared() > 0.09f) { f.padInUse = true; return; }
-        for (int i = 1; i < InputState.GamepadButtonCount; i++)
-            if (now.pad[i] && !f.previous.pad[i]) { f.padInUse = true; return; }
+        if (AnyPadButtonDown) { f.padInUse = true; return; }
         if (!f.padInUse) return;
         if (now.mouseDelta.LengthSquared() > 4f) { f.padInUse = false; return; }
         for (int i = 0; i < InputState.MouseButtonCount; i++)
@@ -99,6 +98,16 @@ public static class Input
         {
             for (int i = 0; i < InputState.KeyCount; i++) if (F.heldNow[i] && !F.heldBefore[i]) return true;
             for (int i = 0; i < InputState.MouseButtonCount; i++) if (F.mouseNow[i] && !F.mouseBefore[i]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Any pad button went down this frame.</summary>
+    public static bool AnyPadButtonDown
+    {
+        get
+        {
+            for (int i = 1; i < InputState.GamepadButtonCount; i++) if (F.current.pad[i] && !F.previous.pad[i]) return true;
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using Quadform.Platform.Core;
+using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 using Pointer = Quadform.Platform.Input.Input;
 
@@ -17,6 +18,9 @@ public sealed class KeyHint : Component
     public float keyWidth, padWidth;
     /// <summary>How much narrower <see cref="innerBox"/> is than <see cref="box"/>.</summary>
     public float innerInset;
+    /// <summary>The cap's face, tinted <see cref="padColour"/> while it names a pad button (a face button's own colour), when set.</summary>
+    public UiGraphic? face;
+    public Color keyColour, padColour;
 
     bool showingPad, shown;
 
@@ -34,6 +38,7 @@ public sealed class KeyHint : Component
         shown = true;
         showingPad = pad;
         if (text != null) text.text = pad ? padLabel : keyLabel;
+        if (face != null) face.color = pad ? padColour : keyColour;
         if (keyWidth > 0 && padWidth > 0)
         {
             float w = pad ? padWidth : keyWidth;

@@ -10,12 +10,22 @@ namespace Quadform.Scenes.Mission.Forms;
 /// <summary>
 /// The key of an on-screen button as a small dark cap with a light rim over the button's lower edge:
 /// white on near-black reads on any ground and any button colour. It names the pad button instead
-/// while a pad is in use.
+/// while a pad is in use, a face button on a cap of that button's colour.
 /// </summary>
 internal static class KeyCap
 {
     public const float Height = 24, FontSize = 16;
     static readonly Color Face = new(0.04f, 0.05f, 0.08f, 0.9f), Rim = new(1f, 1f, 1f, 0.8f);
+
+    /// <summary>The pad's face buttons wear their usual colours, dark enough for the white letter; the rest stay near-black.</summary>
+    static Color PadFace(string pad) => pad switch
+    {
+        "A" => new Color(0.1f, 0.5f, 0.22f, 0.95f),
+        "B" => new Color(0.66f, 0.14f, 0.12f, 0.95f),
+        "X" => new Color(0.1f, 0.3f, 0.7f, 0.95f),
+        "Y" => new Color(0.62f, 0.45f, 0.02f, 0.95f),
+        _ => Face,
+    };
 
     /// <summary>The cap's width for a label: round for one letter, longer for words.</summary>
     static float Width(string label) => MathF.Max(Height + 6, 14 + label.Length * 9.5f);
@@ -37,6 +47,9 @@ internal static class KeyCap
         hint.keyWidth = Width(key) + 4;
         hint.padWidth = Width(pad) + 4;
         hint.innerInset = 4;
+        hint.face = cap;
+        hint.keyColour = Face;
+        hint.padColour = PadFace(pad);
         return hint;
     }
 }
