@@ -179,4 +179,34 @@ public sealed class DesktopControlsTests : SceneHostTest
         Assert.True(host.Press("OnScreenButton"));
         Assert.Equal("Siempre", Get("OnScreenButton").GetComponentInChildren<UiText>(true)!.text);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_health_bar_the_goal_line_and_the_map_keep_apart_and_off_the_middle(int level)
+    {
+        Fight(level);
+        var bar = RectBox.Of(Get("HealthBar")).ScreenRect;
+        var goal = RectBox.Of(Get($"Level{level}Objective")).ScreenRect;
+        var map = Get("MiniMap").GetComponent<Quadform.Platform.Kits.Minimap.Minimap>()!.view!.Box.ScreenRect;
+        var stick = RectBox.Of(Get("Stick")).ScreenRect;
+        static bool Apart(Platform.UI.Rect a, Platform.UI.Rect b) =>
+            a.x + a.width <= b.x || b.x + b.width <= a.x || a.y + a.height <= b.y || b.y + b.height <= a.y;
+        Assert.True(Apart(bar, goal), $"health bar {bar} over the goal line {goal}");
+        Assert.True(Apart(goal, map), $"goal line {goal} over the map {map}");
+        Assert.True(Apart(map, stick), $"map {map} over the stick {stick}");
+        Assert.True(map.x + map.width < 1280 / 4f, $"the map {map} reaches into the fight in the middle");
+    }
+
+    [Fact]
+    public void The_huds_bars_step_aside_while_the_pause_panel_is_up()
+    {
+        Fight();
+        var bars = Get("HealthBarC");
+        Assert.True(bars.ActiveSelf);
+        host.Press("PauseButton");
+        Assert.False(bars.ActiveSelf);
+        host.Press("ResumeButton");
+        Assert.True(bars.ActiveSelf);
+    }
 }
