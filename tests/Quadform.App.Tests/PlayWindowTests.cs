@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quadform.Game.Avatar;
 using Quadform.Platform.Audio;
@@ -84,7 +83,7 @@ public sealed class PlayWindowTests : IClassFixture<PromoWindowTests.InProcessDi
             var close = world.Find("ControlsHelpClose")!.GetComponent<RectBox>()!.ScreenRect;
             var closeFace = card.Mean((int)close.center.X - 90, (int)close.center.Y, 4);
             Assert.True(closeFace.g > closeFace.r + 60, $"no green Close button at the card's foot ({closeFace})");
-            Click(host, dpy, (int)close.center.X, (int)close.center.Y);
+            Tools.Click(host, dpy, (int)close.center.X, (int)close.center.Y);
             Assert.False(world.FindIncludingInactive("ControlsHelp")!.activeInHierarchy);
             Assert.True(world.FindIncludingInactive("PauseCard")!.activeInHierarchy);
             Assert.True(Press(world, "ResumeButton"));
@@ -209,16 +208,4 @@ public sealed class PlayWindowTests : IClassFixture<PromoWindowTests.InProcessDi
     /// <summary>Within a button's tint of the colour (the faces are drawn a little see-through over the ground).</summary>
     static bool Near((double r, double g, double b) seen, (double r, double g, double b) face) =>
         Math.Abs(seen.r - face.r) + Math.Abs(seen.g - face.g) + Math.Abs(seen.b - face.b) < 110;
-
-    /// <summary>Presses and releases the real mouse at a point while the game keeps drawing frames.</summary>
-    static void Click(WindowHost host, string dpy, int x, int y)
-    {
-        var psi = new ProcessStartInfo("xdotool", ["mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.2", "mouseup", "1"])
-        { UseShellExecute = false };
-        psi.Environment["DISPLAY"] = dpy;
-        using var p = Process.Start(psi)!;
-        while (!p.HasExited) host.RunFrames(1);
-        host.RunFrames(10);
-    }
 }
