@@ -40,6 +40,8 @@ public sealed class PlayWindowTests : IClassFixture<PromoWindowTests.InProcessDi
         var dir = Path.Combine(AppContext.BaseDirectory, "play-shots"); // kept beside the test binaries, to be looked at
         Directory.CreateDirectory(dir);
         var host = DesktopGame.Create(GameScenes.All, settings);
+        // a loaded machine's slow frames must not carry a shot past the moment of its picture
+        host.fixedFrameTime = 1 / 60f;
         try
         {
             host.Open();
@@ -123,7 +125,7 @@ public sealed class PlayWindowTests : IClassFixture<PromoWindowTests.InProcessDi
         Gather(host);
         var cam = Camera.OnScreen!;
         Vector3? shotAt = null;
-        // The picture is taken on the frame the shot is clear of the character's body, in flight; a shot
+        // The picture is taken on the frame the shot is well clear of the character's body, in flight; a shot
         // that met an enemy first (on a slow frame) is fired again.
         for (int attempt = 0; shotButton != null && shotAt == null && attempt < 4; attempt++)
         {
@@ -133,7 +135,7 @@ public sealed class PlayWindowTests : IClassFixture<PromoWindowTests.InProcessDi
             {
                 host.RunFrames(1);
                 var at = Shot(world);
-                if (at != null && Vector3.Distance(at.Value, from) > 1.5f) shotAt = at;
+                if (at != null && Vector3.Distance(at.Value, from) > 3f) shotAt = at;
             }
             if (shotAt == null) host.RunFrames(30);
         }

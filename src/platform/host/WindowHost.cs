@@ -27,6 +27,8 @@ public sealed class WindowHost : IFrameDrawer
     bool open, drawing, stepping, firstFrameLogged;
 
     public int width = 1280, height = 720;
+    /// <summary>When above 0, every frame steps the game by this many seconds whatever the clock says (pictures of a moment taken by tools and tests).</summary>
+    public float fixedFrameTime;
     public string title = "Quadform";
 
     /// <summary>Runs after the world is created and before scene 0 loads: add systems and settings here.</summary>
@@ -136,7 +138,7 @@ public sealed class WindowHost : IFrameDrawer
 
     void Step()
     {
-        frameDelta = Raylib.GetFrameTime();
+        frameDelta = fixedFrameTime > 0 ? fixedFrameTime : Raylib.GetFrameTime();
         ApplyScreenRequests();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Log.Info($"window {w}x{h}{(filling ? " full screen" : "")}");

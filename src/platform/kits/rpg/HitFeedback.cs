@@ -125,11 +125,17 @@ public sealed class HitFeedback : Component
             popFrom[nextPop] = transform.Position + Vector3.UnitY * overHead;
             nextPop = (nextPop + 1) % Pops;
         }
-        var to = HitPopups.For(world);
+        HitPopups? to = null;
+        bool looked = false;
         for (int i = 0; i < Pops; i++)
         {
             if (popText[i] == null) continue;
-            if (to != null && now - popAt[i] < popTime) to.Add(popText[i]!, popAt[i], popFrom[i], popTime, popRise, Style(1f));
+            if (now - popAt[i] < popTime)
+            {
+                // looked up only when there is a text to hand over (a level's start switches many characters off)
+                if (!looked) { to = HitPopups.For(world); looked = true; }
+                to?.Add(popText[i]!, popAt[i], popFrom[i], popTime, popRise, Style(1f));
+            }
             popText[i] = null;
         }
     }
