@@ -18,7 +18,7 @@ namespace Quadform.Scenes.Mission.Runs;
 /// the gates it rolls through, the guard tank circling the goal, and the two corner pictures: the ball
 /// camera keeping its offset from the ball and the goal camera circling the tank's ground.
 /// </summary>
-internal static class BallRig
+public static class BallRig
 {
     public const float Radius = 0.8f;
     public const float Mass = 3f;
@@ -27,9 +27,9 @@ internal static class BallRig
     public const string BallName = "RollingBall", BallCamName = "BallCam", GoalCamName = "GoalCam", BoostName = "BoostButton";
     public const string TankMarkerTag = "tank_direction";
 
-    static readonly Vector2 Inset = new(288, 162);
+    static readonly Vector2 Inset = new(240, 135);
 
-    public static void Ball(string name, Vector3 at, LevelStage stage)
+    internal static void Ball(string name, Vector3 at, LevelStage stage)
     {
         var level = stage.level;
         var ball = B.Empty(BallName, level, at + new Vector3(0, Radius, 0));
@@ -57,7 +57,7 @@ internal static class BallRig
 
         var canvas = Canvas(stage);
         var boost = ball.AddComponent<ballrotation>();
-        var button = AttackButton.Build(BoostName, canvas, "BOOST", "B", new Vector2(-322, -200), Color.FromHex("#E17055"), boost.fastmovefuncation, (float)ballrotation.LockSeconds);
+        var button = AttackButton.Build(BoostName, canvas, "BOOST", "B", new Vector2(-380, -40), Color.FromHex("#E17055"), boost.fastmovefuncation, (float)ballrotation.LockSeconds);
         button.AddComponent<ButtonKey>().key = Key.B;
         (boost.rb1, boost.fast_button, boost.eplane) = (rb, button.sceneObject, sparks);
 
@@ -80,7 +80,7 @@ internal static class BallRig
     }
 
     /// <summary>A gate of two posts and a bar the ball rolls through; its bar and flags turn green once passed.</summary>
-    public static void Gate(string name, Vector3 at, float yaw, LevelStage stage)
+    internal static void Gate(string name, Vector3 at, float yaw, LevelStage stage)
     {
         const float width = 4.2f, height = 3f;
         var o = B.Empty(name, stage.level, at);
@@ -117,7 +117,7 @@ internal static class BallRig
     /// A tank driving circles round <paramref name="centre"/>: it follows a marker that turns on the spot,
     /// so its heading turns and its push follows. The goal camera circles the same ground.
     /// </summary>
-    public static void GuardTank(string name, Vector3 centre, LevelStage stage)
+    internal static void GuardTank(string name, Vector3 centre, LevelStage stage)
     {
         var level = stage.level;
         var pivot = B.Empty(name + "Marker", level, centre);

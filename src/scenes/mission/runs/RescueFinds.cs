@@ -14,7 +14,7 @@ namespace Quadform.Scenes.Mission.Runs;
 /// The finds of the rescue levels that need more than a ring on the floor: the laser fence and the
 /// power box that switches it off, and the courier drone that drops its key when the first enemy falls.
 /// </summary>
-internal static class RescueFinds
+public static class RescueFinds
 {
     public const float PenInside = 4f;
     public const float DroneRadius = 8f, DroneHeight = 5f;
@@ -33,7 +33,7 @@ internal static class RescueFinds
     }
 
     /// <summary>Four laser walls round a square: solid to the player and the enemies while they glow.</summary>
-    public static void LaserPen(string name, Vector3 centre, LevelStage stage)
+    internal static void LaserPen(string name, Vector3 centre, LevelStage stage)
     {
         var root = B.Empty(name, stage.level, centre);
         var fence = Fence(stage);
@@ -65,7 +65,7 @@ internal static class RescueFinds
     }
 
     /// <summary>A humming power box on a stand: walking into it takes it, and the fence goes dark.</summary>
-    public static void PowerBox(string name, Vector3 at, LevelStage stage)
+    internal static void PowerBox(string name, Vector3 at, LevelStage stage)
     {
         var o = B.Empty(name, stage.level, at);
         var box = o.AddComponent<BoxCollider>();
@@ -95,7 +95,7 @@ internal static class RescueFinds
     /// comes in (the first enemy has fallen) the key crate is let go wherever the drone is: it leaves
     /// the drone, falls and stays where it lands, for as long as the player is there to fetch it.
     /// </summary>
-    public static void SupplyDrone(string name, Vector3 centre, LevelStage stage)
+    internal static void SupplyDrone(string name, Vector3 centre, LevelStage stage)
     {
         var level = stage.level;
         var pivot = B.Empty(name, level, centre);
