@@ -64,7 +64,7 @@ public enum PropKind
     // --- variant levels (17–19)
 
     // --- rescue levels (20–23)
-    /// <summary>The rolling ball: steered with the movement keys, pushed by the robot, boosted with BOOST; its own camera and the goal camera show in the corner.</summary>
+    /// <summary>The rolling ball: steered with the movement keys, pushed by the robot, boosted with BOOST; its own camera and the goal camera show at the top of the screen.</summary>
     Ball,
     /// <summary>A gate the ball must roll through (counts once).</summary>
     BallGate,

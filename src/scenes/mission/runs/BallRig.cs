@@ -15,7 +15,7 @@ namespace Quadform.Scenes.Mission.Runs;
 
 /// <summary>
 /// The ball level's pieces: the ball the robot pushes and the movement keys steer, its BOOST button,
-/// the gates it rolls through, the guard tank circling the goal, and the two corner pictures: the ball
+/// the gates it rolls through, the guard tank circling the goal, and the two pictures at the top of the screen: the ball
 /// camera keeping its offset from the ball and the goal camera circling the tank's ground.
 /// </summary>
 public static class BallRig
@@ -27,7 +27,7 @@ public static class BallRig
     public const string BallName = "RollingBall", BallCamName = "BallCam", GoalCamName = "GoalCam", BoostName = "BoostButton";
     public const string TankMarkerTag = "tank_direction";
 
-    static readonly Vector2 Inset = new(240, 135);
+    static readonly Vector2 Inset = new(200, 113);
 
     internal static void Ball(string name, Vector3 at, LevelStage stage)
     {
@@ -62,7 +62,7 @@ public static class BallRig
         (boost.rb1, boost.fast_button, boost.eplane) = (rb, button.sceneObject, sparks);
 
         // behind and above the ball, looking down the level
-        var cam = Picture(BallCamName, level, at + new Vector3(0, Radius + 4.2f, 6.5f), -30, canvas, new Vector2(-16, 92), "#E17055");
+        var cam = Picture(BallCamName, level, at + new Vector3(0, Radius + 4.2f, 6.5f), -30, canvas, new Vector2(0, 12), "#E17055");
         cam.AddComponent<cameraball>().player = ball;
     }
 
@@ -141,7 +141,7 @@ public static class BallRig
         TankModel(tank.transform);
 
         var canvas = Canvas(stage);
-        var cam = Picture(GoalCamName, level, centre + new Vector3(0, 6.5f, 11f), -28, canvas, new Vector2(-16, 92 + Inset.Y + 14), "#2ECC71");
+        var cam = Picture(GoalCamName, level, centre + new Vector3(0, 6.5f, 11f), -28, canvas, new Vector2(Inset.X + 16, 12), "#2ECC71");
         cam.AddComponent<MovementCamera>().target = pivot;
     }
 
@@ -166,7 +166,7 @@ public static class BallRig
         B.Box("Lamp", tank, new Vector3(0, 0.75f, -1.42f), new Vector3(1.2f, 0.14f, 0.06f), ArenaParts.Glow("#FFEAA7"));
     }
 
-    /// <summary>A camera drawing into a picture framed in the right-hand corner of the screen.</summary>
+    /// <summary>A camera drawing into a picture framed at the top of the screen, clear of the form buttons and the goal line.</summary>
     static SceneObject Picture(string name, Transform level, Vector3 at, float pitch, Transform canvas, Vector2 offset, string frame)
     {
         var o = B.Empty(name, level, at);
@@ -175,7 +175,7 @@ public static class BallRig
         lens.fieldOfView = 55;
         lens.farClip = 160;
         lens.targetTexture = new RenderTexture((int)Inset.X * 2, (int)Inset.Y * 2) { name = name };
-        var border = Ui.Panel(name + "Frame", canvas, UiAnchor.TopRight, offset, Inset + new Vector2(8, 8), Color.FromHex(frame), 10);
+        var border = Ui.Panel(name + "Frame", canvas, UiAnchor.Top, offset, Inset + new Vector2(8, 8), Color.FromHex(frame), 10);
         border.raycastTarget = false;
         var view = Ui.Image(name + "View", border.transform, UiAnchor.Center, Vector2.Zero, Inset, Color.white, lens.targetTexture);
         view.raycastTarget = false;
