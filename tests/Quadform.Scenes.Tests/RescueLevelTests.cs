@@ -19,7 +19,7 @@ namespace Quadform.Scenes.Tests;
 /// The rescue levels played in the real gameplay scene: the ambulance chase, the ball rolled through
 /// its gates with its pushers and cameras, the laser fence and its power box, and the drone's key drop.
 /// </summary>
-public sealed class RescueLevelTests : SceneHostTest
+public sealed class RescueLevelTests : LevelPlayTest
 {
     /// <summary>The level of the rescue run holding an extra of the kind.</summary>
     static int RescueLevel(PropKind kind)
@@ -28,44 +28,6 @@ public sealed class RescueLevelTests : SceneHostTest
         for (int i = 0; i < RescueLevels.All.Count; i++)
             if (RescueLevels.All[i].Props.Any(p => p.kind == kind)) return first + i;
         throw new Xunit.Sdk.XunitException($"no rescue level has a {kind}");
-    }
-
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
-    void Begin(int level, int character = 0)
-    {
-        Play(level, character);
-        host.Press("ContinueButton");
-        host.Step(0.2);
-    }
-
-    void Walk(SceneObject to, double wait = 0.3)
-    {
-        Player.transform.Position = to.transform.Position + new Vector3(0, 0.05f, 0);
-        host.Step(wait);
-    }
-
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
-
-    void KnockOut(int howMany = int.MaxValue)
-    {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag))
-            if (howMany-- > 0) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.3);
-    }
-
-    void EndsComplete()
-    {
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
     }
 
     /// <summary>Four strike contacts on a vehicle, as a robot's power attack makes them.</summary>
@@ -98,9 +60,9 @@ public sealed class RescueLevelTests : SceneHostTest
         Assert.True(Get("Amb_Icon").ActiveSelf);
         var ambulances = Live<ambulansedetroy>(n);
         Assert.Equal(2, ambulances.Length);
-        KnockOut();
+        KnockOutEnemies();
         Assert.True(Get(LevelObjects.GroupName(n, 1)).ActiveSelf); // the first fall brings the second wave
-        KnockOut();
+        KnockOutEnemies();
         Assert.Equal(entry.enemies.Count, GameHandler.NOK);
         Strike(ambulances[0]);
         Strike(ambulances[1]);
@@ -188,7 +150,7 @@ public sealed class RescueLevelTests : SceneHostTest
         host.Step(1.2);
         Assert.Equal(gates.Length, GameHandler.NOK);
         Assert.False(GameHandler.condition_checker);
-        KnockOut();
+        KnockOutEnemies();
         EndsComplete();
     }
 
@@ -208,7 +170,7 @@ public sealed class RescueLevelTests : SceneHostTest
         Assert.False(Closed());
         Assert.Equal(0, GameHandler.NOK); // the power box itself counts nothing
         foreach (var f in Live<TouchItem>(n)) Walk(f.sceneObject);
-        KnockOut();
+        KnockOutEnemies();
         Assert.Equal(Levels.All[n - 1].target, GameHandler.NOK);
         EndsComplete();
     }
@@ -221,7 +183,7 @@ public sealed class RescueLevelTests : SceneHostTest
         var drop = Get(RescueFinds.DropName(n));
         host.Step(1);
         Assert.False(drop.ActiveSelf);
-        KnockOut(1);
+        KnockOutEnemies(1);
         host.Step(0.1);
         Assert.True(drop.ActiveSelf);
         Assert.Null(drop.transform.Parent); // let go of the drone
@@ -237,8 +199,8 @@ public sealed class RescueLevelTests : SceneHostTest
         var find = drop.GetComponentInChildren<keyy>()!;
         Walk(find.sceneObject);
         Assert.Equal(before + 1, GameHandler.NOK);
-        KnockOut();
-        KnockOut();
+        KnockOutEnemies();
+        KnockOutEnemies();
         Assert.Equal(Levels.All[n - 1].target, GameHandler.NOK);
         host.Step(0.2);
         Assert.False(Live<cageee>(n).Single().cage!.ActiveSelf); // the cage opens
@@ -251,7 +213,7 @@ public sealed class RescueLevelTests : SceneHostTest
         int n = RescueLevel(PropKind.SupplyDrone);
         Begin(n);
         var drop = Get(RescueFinds.DropName(n));
-        KnockOut(1);
+        KnockOutEnemies(1);
         host.Step(0.5);
         Assert.True(drop.ActiveSelf);
         Player.GetComponent<CharacterStatusC>()!.OnDamage(100_000, 0);
