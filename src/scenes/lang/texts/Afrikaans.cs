@@ -38,6 +38,7 @@ internal static class Afrikaans
         "BLAAS OP", "Stap na die bende se motor om dit op te blaas", "KRAG", "SPESIAAL", "SKOOT", "BEWING", "BLITS", "VLAM",
         "KLOU",
         "OPTEL",
+        "SPOED",
         "Skermkontroles", "Outo", "Altyd", "Nooit", "Kontroles", "LB / RB (skouerknoppies)", "Y (boonste knoppie)", "Select-knoppie", "Start-knoppie", "Kragte",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",

@@ -53,6 +53,8 @@ internal static class English
         "CLAW",
         // the weapon pick-up button
         "PICK",
+        // the ball's boost button
+        "BOOST",
         // the on-screen controls setting, the pause panel's controls card and its pad column
         "On-screen controls", "Auto", "Always", "Never", "Controls", "LB / RB (shoulder buttons)", "Y (top face button)", "Select button", "Start button", "Powers",
     ],

@@ -38,6 +38,7 @@ internal static class Italian
         "ESPLODI", "Avvicinati all'auto della banda per farla saltare", "POTERE", "SPECIALE", "COLPO", "SISMA", "FULMINE", "FIAMMA",
         "ARTIGLIO",
         "RACCOGLI",
+        "TURBO",
         "Comandi a schermo", "Auto", "Sempre", "Mai", "Comandi", "LB / RB (tasti dorsali)", "Y (tasto in alto)", "tasto Select", "tasto Start", "Poteri",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",

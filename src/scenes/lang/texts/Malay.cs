@@ -39,6 +39,7 @@ internal static class Malay
         "LETUP", "Dekati kereta geng untuk meletupkannya", "KUASA", "ISTIMEWA", "TEMBAKAN", "GEMPA", "PETIR", "API",
         "CAKAR",
         "AMBIL",
+        "PECUT",
         "Kawalan skrin", "Auto", "Sentiasa", "Tidak pernah", "Kawalan", "LB / RB (butang bahu)", "Y (butang atas)", "butang Select", "butang Start", "Kuasa",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",

@@ -38,6 +38,7 @@ internal static class Portuguese
         "EXPLODIR", "Chegue perto do carro da gangue para explodi-lo", "PODER", "ESPECIAL", "TIRO", "TREMOR", "RAIO", "CHAMAS",
         "GARRA",
         "PEGAR",
+        "TURBO",
         "Controles na tela", "Auto", "Sempre", "Nunca", "Controles", "LB / RB (botões de ombro)", "Y (botão de cima)", "botão Select", "botão Start", "Poderes",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",

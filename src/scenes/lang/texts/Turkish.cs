@@ -37,6 +37,7 @@ internal static class Turkish
         "PATLAT", "Çetenin arabasına yürü ve onu havaya uçur", "GÜÇ", "ÖZEL", "ATIŞ", "DEPREM", "YILDIRIM", "ALEV",
         "PENÇE",
         "AL",
+        "HIZLAN",
         "Ekran kontrolleri", "Otomatik", "Her zaman", "Asla", "Kontroller", "LB / RB (omuz tuşları)", "Y (üst tuş)", "Select tuşu", "Start tuşu", "Güçler",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",

@@ -158,7 +158,7 @@ internal static class AttackRig
     {
         var list = new SceneObject[4];
         UiButton Btn(int slot, string name, string label, Color c, Action click, float lockSeconds) =>
-            AttackButton.Build(name, row, label, RobotKeys[slot].ToString(), AttackPads.RobotLabels[slot], Row[slot], c, click, lockSeconds);
+            AttackButton.Build(name, row, label, RobotKeys[slot].ToString(), Row[slot], c, click, lockSeconds, AttackPads.RobotLabels[slot]);
         switch (Loadouts.Of(chosen))
         {
             case Loadout.PowerAndSpecial:
@@ -223,7 +223,7 @@ internal static class AttackRig
             var spit = roar.AddComponent<UiButton>();
             spit.onClick.AddListener(a.Ball_shoot);
         }
-        var blaze = AttackButton.Build("ball_power1", lionRow.transform, "BLAZE", LionKeys[0].ToString(), AttackPads.LionLabels[0], new Vector2(-176, -230), Color.FromHex("#F2994A"), a.ball_attack, 2.8f);
+        var blaze = AttackButton.Build("ball_power1", lionRow.transform, "BLAZE", LionKeys[0].ToString(), new Vector2(-176, -230), Color.FromHex("#F2994A"), a.ball_attack, 2.8f, AttackPads.LionLabels[0]);
         a.ball_power1 = blaze.sceneObject;
         a.Button3 = blaze.sceneObject;
         a.ballcanves = hidden;
