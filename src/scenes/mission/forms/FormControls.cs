@@ -22,7 +22,7 @@ namespace Quadform.Scenes.Mission.Forms;
 internal static class FormControls
 {
     public const float FormSize = 92f;
-    static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
+    internal static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
     static readonly Color Lion = Color.FromHex("#F2A541"), Car = Color.FromHex("#2F80ED"), Fly = Color.FromHex("#9B51E0"), Robot = Color.FromHex("#27AE60");
 
     /// <summary>The key of the car camera button.</summary>
@@ -101,6 +101,14 @@ internal static class FormControls
     static Transform Flying(Transformation t)
     {
         var canvas = Canvas.Create("Drone_canvas", 3).transform;
+        FlightPad(canvas);
+        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car);
+        return canvas;
+    }
+
+    /// <summary>The drone kit's climb and turn diamond with a move stick on the left, flying whatever drone is shown.</summary>
+    internal static void FlightPad(Transform canvas)
+    {
         var pad = RectBox.CreateStretched("DronePad", canvas).transform;
         DroneControlsLayout.Build(pad);
         var stick = Ui.Image("DroneStick", pad, UiAnchor.BottomLeft, new Vector2(48, -44), new Vector2(210, 210), new Color(1, 1, 1, 0.16f), ShapeTextures.Disc());
@@ -112,8 +120,6 @@ internal static class FormControls
         var controls = pad.sceneObject.GetComponent<DroneControls>()!;
         js.horizontalAxis = controls.strafeAxis;
         js.verticalAxis = controls.forwardAxis;
-        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car);
-        return canvas;
     }
 
     static Transform Warning()
