@@ -47,6 +47,7 @@ internal static class MissionShots
         if (win)
         {
             var levelObject = world.Find("Level" + level)!;
+            OtherBodies(host, world, level, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)
@@ -75,6 +76,26 @@ internal static class MissionShots
             host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
         }
         Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
+    }
+
+    /// <summary>The levels played in other bodies: the giant turned tiger, the flying car's guns.</summary>
+    static void OtherBodies(WindowHost host, World world, int level, string folder, string name)
+    {
+        var props = Levels.All[level - 1].Props;
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart))
+        {
+            Press(world, "bane_btn");
+            host.RunFrames(70);
+            host.SaveScreenshot(Path.Combine(folder, name + "-tiger.png"));
+            Press(world, "tiger_btn");
+            host.RunFrames(100);
+        }
+        if (props.Any(p => p.kind == PropKind.FlyingCarStart))
+        {
+            Press(world, "CarGunsButton");
+            host.RunFrames(6);
+            host.SaveScreenshot(Path.Combine(folder, name + "-guns.png"));
+        }
     }
 
     static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;
