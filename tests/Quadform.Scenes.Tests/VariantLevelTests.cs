@@ -151,4 +151,15 @@ public sealed class VariantLevelTests : SceneHostTest
         host.Step(1);
         Assert.Equal(0, Allocations.OfFrames(() => host.StepFrames(1), 30, 180));
     }
+
+    [Fact]
+    public void The_flying_car_s_steady_frames_allocate_nothing()
+    {
+        Begin(LevelWith(PropKind.FlyingCarStart), 0);
+        // the hangar display starts a routine at each swap, every few seconds: it is not a frame's work
+        foreach (var o in host.World.Objects.ToList())
+            if (o.GetComponent<ModelShowLoop>() != null) o.SetActive(false);
+        host.Step(1);
+        Assert.Equal(0, Allocations.OfFrames(() => host.StepFrames(1), 30, 180));
+    }
 }

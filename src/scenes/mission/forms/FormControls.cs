@@ -107,9 +107,9 @@ internal static class FormControls
     }
 
     /// <summary>The drone kit's climb and turn diamond with a move stick on the left, flying whatever drone is shown.</summary>
-    internal static void FlightPad(Transform canvas)
+    internal static void FlightPad(Transform canvas, string prefix = "")
     {
-        var pad = RectBox.CreateStretched("DronePad", canvas).transform;
+        var pad = RectBox.CreateStretched(prefix + "DronePad", canvas).transform;
         DroneControlsLayout.Build(pad);
         var stick = Ui.Image("DroneStick", pad, UiAnchor.BottomLeft, new Vector2(48, -44), new Vector2(210, 210), new Color(1, 1, 1, 0.16f), ShapeTextures.Disc());
         Ui.Image("DroneStickRim", stick.transform, UiAnchor.Center, Vector2.Zero, new Vector2(210, 210), new Color(1, 1, 1, 0.35f), ShapeTextures.Ring(210, 0.05f)).raycastTarget = false;
@@ -120,6 +120,18 @@ internal static class FormControls
         var controls = pad.sceneObject.GetComponent<DroneControls>()!;
         js.horizontalAxis = controls.strafeAxis;
         js.verticalAxis = controls.forwardAxis;
+        // a second pad keeps every name its own
+        if (prefix.Length > 0) Prefix(pad, prefix);
+    }
+
+    static void Prefix(Transform t, string prefix)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            c.sceneObject.name = prefix + c.sceneObject.name;
+            Prefix(c, prefix);
+        }
     }
 
     static Transform Warning()

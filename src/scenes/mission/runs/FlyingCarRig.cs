@@ -45,7 +45,7 @@ internal static class FlyingCarRig
 
         var canvas = Canvas.Create(name + "Pad", 3).transform;
         canvas.SetParent(o.transform, false);
-        FormControls.FlightPad(canvas);
+        FormControls.FlightPad(canvas, "FlyingCar");
         var fire = FormButton.Tap(FireButton, canvas, "FIRE", "F", UiAnchor.TopRight, FormControls.Slot1, FormControls.FormSize, Palette.Danger, guns.tank_shooting);
         fire.AddComponent<ButtonKey>().key = Key.F;
         canvas.sceneObject.SetActive(false);

@@ -47,10 +47,9 @@ internal static class GiantTigerRig
         set.tiger_btns = Hidden(tiger.sceneObject);
         FormButton.Hold("ClawButton", tiger, "CLAW", "Ctrl", UiAnchor.BottomRight, new Vector2(-48, -64), 150, Tiger, "Fire1");
 
-        set.TransformerIcon = Ui.Image("TransformerIcon", h, UiAnchor.TopLeft, new Vector2(302, 30), new Vector2(40, 40), Giant, ShapeTextures.Disc()).sceneObject;
-        Ui.Fill("TransformerIconLetter", set.TransformerIcon.transform, "G", 22, TextAlign.MiddleCenter, true);
-        set.GorrilaIcon = Hidden(Ui.Image("GorrilaIcon", h, UiAnchor.TopLeft, new Vector2(302, 30), new Vector2(40, 40), Tiger, ShapeTextures.Disc()).sceneObject);
-        Ui.Fill("GorrilaIconLetter", set.GorrilaIcon.transform, "T", 22, TextAlign.MiddleCenter, true);
+        // the giant's icon wears two horns, the tiger's three stripes
+        set.TransformerIcon = Icon("TransformerIcon", h, Giant, Color.FromHex("#E8E0C8"), new Vector2(-9, -12), new Vector2(9, -12)).sceneObject;
+        set.GorrilaIcon = Hidden(Icon("GorrilaIcon", h, Tiger, Color.FromHex("#1C1712"), new Vector2(-10, 0), new Vector2(0, 0), new Vector2(10, 0)).sceneObject);
 
         var barBack = Ui.Panel("GiantHealthBar", h, UiAnchor.TopLeft, new Vector2(16, 106), new Vector2(280, 18), Palette.PanelSoft, 9);
         var fill = Ui.Image("GiantHealthImage", barBack.transform, UiAnchor.Left, new Vector2(3, 0), new Vector2(274, 12), Color.FromHex("#E67E22"));
@@ -63,6 +62,15 @@ internal static class GiantTigerRig
         var stand = o.AddComponent<FormStandIn>();
         stand.bodies = set.transformers;
         stand.start = o;
+    }
+
+    static UiImage Icon(string name, Transform parent, Color face, Color marks, params Vector2[] at)
+    {
+        var icon = Ui.Image(name, parent, UiAnchor.TopLeft, new Vector2(302, 30), new Vector2(40, 40), face, ShapeTextures.Disc());
+        icon.raycastTarget = false;
+        foreach (var p in at)
+            Ui.Image(name + "Mark", icon.transform, UiAnchor.Center, p, new Vector2(5, 16), marks).raycastTarget = false;
+        return icon;
     }
 
     static void Key(SceneObject button, Key key) => button.AddComponent<ButtonKey>().key = key;

@@ -18,8 +18,8 @@ namespace Quadform.Scenes.Mission.Runs;
 /// </summary>
 internal static class VariantBodies
 {
-    /// <summary>The giant and the tiger are tougher than the robot: their bar is full at 200.</summary>
-    public const int GiantHealth = 200, GiantPower = 150, TigerPower = 120, DinoHealth = 150, DinoPower = 140, CarHealth = 140;
+    /// <summary>The giant and the tiger are tougher than the robot: their bar is full at 200. The dinosaur and the flying car show on the robot's bar, full at 120.</summary>
+    public const int GiantHealth = 200, GiantPower = 150, TigerPower = 120, DinoHealth = 120, DinoPower = 140, CarHealth = 120;
 
     public static SceneObject[] Giants(Transform level, Vector3 at, Transform camera) =>
         Each(entry => Walker(GiantModel.Build(entry.name + "_Giant", entry.colours, level), VariantClips.AddGiantStates, entry, camera,
