@@ -82,11 +82,14 @@ internal static class MissionShots
     static void OtherBodies(WindowHost host, World world, int level, string folder, string name)
     {
         var props = Levels.All[level - 1].Props;
+        if (props.Any(p => p.kind is PropKind.GiantTigerStart or PropKind.DinoStart))
+            Around(host, world, folder, name + "-front.png", 180);
         if (props.Any(p => p.kind == PropKind.GiantTigerStart))
         {
             Press(world, "bane_btn");
             host.RunFrames(70);
             host.SaveScreenshot(Path.Combine(folder, name + "-tiger.png"));
+            Around(host, world, folder, name + "-tiger-side.png", 90);
             Press(world, "tiger_btn");
             host.RunFrames(100);
         }
@@ -95,7 +98,28 @@ internal static class MissionShots
             Press(world, "CarGunsButton");
             host.RunFrames(6);
             host.SaveScreenshot(Path.Combine(folder, name + "-guns.png"));
+            // back over the start, turned to the hangar display
+            var car = world.FindWithTag("Player")!;
+            var body = car.GetComponent<Rigidbody>()!;
+            body.position = new Vector3(-13, 1.6f, 3);
+            body.rotation = Angles.FromEuler(0, 180, 0);
+            host.RunFrames(90);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-figure.png"));
+            host.RunFrames(60);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-car.png"));
         }
+    }
+
+    /// <summary>Turns the follow camera about the player to look at it from another side, saves a picture and turns back.</summary>
+    static void Around(WindowHost host, World world, string folder, string file, float degrees)
+    {
+        var orbit = world.FindWithTag("MainCamera")?.GetComponent<OrbitCamera>();
+        if (orbit == null) return;
+        orbit.yaw += degrees;
+        host.RunFrames(40);
+        host.SaveScreenshot(Path.Combine(folder, file));
+        orbit.yaw -= degrees;
+        host.RunFrames(20);
     }
 
     static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;

@@ -48,7 +48,9 @@ public static class DinoModel
             for (int k = 0; k < 4; k++)
                 B.Box("Tooth", head.transform, new Vector3(x * 0.72f, -0.14f, -0.62f - k * 0.14f), new Vector3(0.05f, 0.1f, 0.05f), tooth);
         }
-        var jaw = B.Empty("Jaw", head.transform, new Vector3(0, -0.12f, -0.1f));
+        // the mouth hangs a little open: a red gullet shows between the rows of teeth
+        B.Box("Gullet", head.transform, new Vector3(0, -0.14f, -0.6f), new Vector3(0.44f, 0.1f, 0.8f), B.Paint("#A83232"));
+        var jaw = B.Empty("Jaw", head.transform, new Vector3(0, -0.24f, -0.1f));
         B.Box("Chin", jaw.transform, new Vector3(0, -0.1f, -0.45f), new Vector3(0.5f, 0.16f, 0.9f), belly);
         foreach (var x in new[] { -0.19f, 0.19f })
             for (int k = 0; k < 3; k++)
