@@ -13,7 +13,9 @@ namespace Quadform.Bench;
 /// Plays each level in the real window and saves pictures of the briefing, the fight, each thing
 /// the mission sends the player after, the complete panel and the failed panel, to look at the
 /// game as a player sees it. The player is carried to each find and the strikes on the vehicles
-/// are stood in for, so a level plays through to its end.
+/// are stood in for, so a level plays through to its end. The levels played in other bodies also
+/// show the giant from the front and turned tiger, the dinosaur from the side, and the flying car
+/// firing and beside the hangar display.
 /// </summary>
 internal static class MissionShots
 {
@@ -82,8 +84,8 @@ internal static class MissionShots
     static void OtherBodies(WindowHost host, World world, int level, string folder, string name)
     {
         var props = Levels.All[level - 1].Props;
-        if (props.Any(p => p.kind is PropKind.GiantTigerStart or PropKind.DinoStart))
-            Around(host, world, folder, name + "-front.png", 180);
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart)) Around(host, world, folder, name + "-front.png", 180);
+        if (props.Any(p => p.kind == PropKind.DinoStart)) Around(host, world, folder, name + "-side.png", 90);
         if (props.Any(p => p.kind == PropKind.GiantTigerStart))
         {
             Press(world, "bane_btn");
