@@ -4,6 +4,7 @@ using Quadform.Game.Combat;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
+using Quadform.Platform.Kits.Minimap;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Data;
@@ -48,6 +49,8 @@ public sealed class VariantLevelTests : SceneHostTest
 
     void OnlyOnePlayer() => Assert.Single(host.World.FindAllWithTag(FlowKeys.PlayerTag));
 
+    Transform? MapTarget => Get("MiniMap").GetComponent<Minimap>()!.target;
+
     [Fact]
     public void The_giant_starts_in_the_robot_s_place_turns_tiger_and_back_and_wins_the_yard()
     {
@@ -60,6 +63,7 @@ public sealed class VariantLevelTests : SceneHostTest
         OnlyOnePlayer();
         Assert.False(Get(Characters.All[1].ObjectName).ActiveSelf);
         Assert.True(Vector3.Distance(giant.transform.Position, Levels.All[n - 1].start) < 1f, $"giant at {giant.transform.Position}");
+        Assert.Same(giant.transform, MapTarget);
         Assert.False(Get("robot_btns").activeInHierarchy);
         Assert.False(Get("PunchButton").activeInHierarchy);
         Assert.True(Get("SmashButton").activeInHierarchy);
@@ -75,6 +79,7 @@ public sealed class VariantLevelTests : SceneHostTest
         Assert.Same(tiger, Player);
         OnlyOnePlayer();
         Assert.Equal(150, tiger.GetComponent<CharacterStatus>()!.health);
+        Assert.Same(tiger.transform, MapTarget);
         host.Press("tiger_btn");
         host.Step(1.5);
         Assert.Same(giant, Player);
@@ -125,6 +130,7 @@ public sealed class VariantLevelTests : SceneHostTest
         OnlyOnePlayer();
         Assert.True(Get("FlyingCarCam").ActiveSelf);
         Assert.False(Get("Main Camera").ActiveSelf);
+        Assert.Same(car.transform, MapTarget);
 
         var raider = host.World.FindAllWithTag(FlowKeys.EnemyTag)[0];
         var status = raider.GetComponent<CharacterStatus>()!;

@@ -2,6 +2,7 @@ using Quadform.Game.Avatar;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Drone;
+using Quadform.Platform.Kits.Minimap;
 
 namespace Quadform.Scenes.Mission.Runs;
 
@@ -27,6 +28,7 @@ internal static class VariantRigs
             foreach (var stand in stands)
             {
                 stand.hide.AddRange(robots);
+                stand.map = forms.MiniMap?.GetComponent<Minimap>();
                 Add(stand.hide, forms.robot_btns, forms.Power_btns, robotBars);
                 if (stand.GetComponent<playerset>() != null)
                     // the giant and the tiger bring their own bar, icons and fighting buttons
