@@ -144,8 +144,39 @@ public sealed class VariantLevelTests : SceneHostTest
         host.Step(0.8);
         Assert.True(status.health < before || status.dead, $"raider health {status.health} of {before}, car at {car.transform.Position}");
 
+        // the hangar display turns its figure into its car as the car comes up to it, and back on the next visit
+        var display = Live<transformationmodels>(n).Single();
+        var pad = display.transform.Find("ShowPad")!;
+        void Visit()
+        {
+            var away = pad.Position + new Vector3(0, 1.3f, 8f);
+            (body.position, car.transform.Position) = (away, away);
+            host.Step(0.3);
+            var on = pad.Position + new Vector3(0, 1.3f, 0);
+            (body.position, car.transform.Position) = (on, on);
+            host.Step(0.3);
+        }
+        Visit();
+        Assert.True(display.Player!.ActiveSelf);
+        host.Step(HangarWait);
+        Assert.False(display.Player.ActiveSelf);
+        Assert.True(display.Car!.ActiveSelf && display.Partical!.ActiveSelf);
+        host.Step(HangarWait * 2);
+        Assert.False(display.Car.ActiveSelf || display.Player.ActiveSelf);
+        Visit();
+        Assert.True(display.Car.ActiveSelf);
+
         KnockOutEnemies();
         EndsComplete();
+    }
+
+    const double HangarWait = 1.25;
+
+    T[] Live<T>(int level) where T : Component
+    {
+        var list = new List<T>();
+        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
+        return [.. list];
     }
 
     [Theory]
@@ -162,9 +193,6 @@ public sealed class VariantLevelTests : SceneHostTest
     public void The_flying_car_s_steady_frames_allocate_nothing()
     {
         Begin(LevelWith(PropKind.FlyingCarStart), 0);
-        // the hangar display starts a routine at each swap, every few seconds: it is not a frame's work
-        foreach (var o in host.World.Objects.ToList())
-            if (o.GetComponent<ModelShowLoop>() != null) o.SetActive(false);
         host.Step(1);
         Assert.Equal(0, Allocations.OfFrames(() => host.StepFrames(1), 30, 180));
     }

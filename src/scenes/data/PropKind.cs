@@ -68,7 +68,7 @@ public enum PropKind
     DinoStart,
     /// <summary>Where the flying car hovers at the start; the player flies it and fires its guns.</summary>
     FlyingCarStart,
-    /// <summary>A hangar stand where a robot figure turns into its car and back.</summary>
+    /// <summary>A hangar stand where a robot figure turns into its car and back as the player comes up to it.</summary>
     HangarDisplay,
     /// <summary>A big rock (cover).</summary>
     Boulder,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Game.Avatar;
 using Quadform.Platform.Core;
+using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Mission.Combat;
@@ -10,7 +11,7 @@ using B = Quadform.Scenes.Common.Build;
 
 namespace Quadform.Scenes.Mission.Runs;
 
-/// <summary>A hangar stand where a robot figure turns into its car in a flash of light and back again, over and over.</summary>
+/// <summary>A hangar stand where a robot figure turns into its car in a flash of light, and back again, as the player comes up to it.</summary>
 internal static class HangarDisplay
 {
     public const float FigureWait = 1.2f, CarWait = 2f;
@@ -44,6 +45,13 @@ internal static class HangarDisplay
         swap.j = CarWait;
         swap.x = FigureWait;
         swap.y = CarWait;
-        o.AddComponent<ModelShowLoop>().models = swap;
+        // the display plays as the player comes up to its front
+        var pad = B.Empty("ShowPad", o.transform, new Vector3(0, 0, -4.2f));
+        var box = pad.AddComponent<BoxCollider>();
+        box.size = new Vector3(5f, 4f, 3f);
+        box.center = new Vector3(0, 2f, 0);
+        box.isTrigger = true;
+        pad.AddComponent<ModelShowPad>().models = swap;
+        B.Shape("PadMark", pad.transform, new Vector3(0, 0.03f, 0), Mesh.Cylinder(1.1f, 0.04f, 28), ArenaParts.Glow("#5CE1E6"));
     }
 }
