@@ -100,14 +100,25 @@ internal static class MissionShots
             Press(world, "CarGunsButton");
             host.RunFrames(6);
             host.SaveScreenshot(Path.Combine(folder, name + "-guns.png"));
-            // back over the start, turned to the hangar display
+            // onto the hangar display's pad, turned to the display
             var car = world.FindWithTag("Player")!;
             var body = car.GetComponent<Rigidbody>()!;
-            body.position = new Vector3(-13, 1.6f, 3);
-            body.rotation = Angles.FromEuler(0, 180, 0);
-            host.RunFrames(90);
+            Transform? display = null;
+            foreach (var o in world.Objects)
+                if (o.activeInHierarchy && o.GetComponent<Game.Avatar.transformationmodels>() != null) display = o.transform;
+            if (display == null) return;
+            var pad = display.Find("ShowPad")!.Position;
+            car.transform.Position = pad + new Vector3(0, 1.6f, 0);
+            car.transform.LookAt(new Vector3(display.Position.X, car.transform.Position.Y, display.Position.Z));
+            (body.position, body.rotation) = (car.transform.Position, car.transform.Rotation);
+            host.RunFrames(8);
+            // the display has started: back off to watch it
+            var back = Vector3.Normalize(new Vector3(pad.X - display.Position.X, 0, pad.Z - display.Position.Z));
+            car.transform.Position += back * 5f;
+            body.position = car.transform.Position;
+            host.RunFrames(30);
             host.SaveScreenshot(Path.Combine(folder, name + "-display-figure.png"));
-            host.RunFrames(60);
+            host.RunFrames(90);
             host.SaveScreenshot(Path.Combine(folder, name + "-display-car.png"));
         }
     }
