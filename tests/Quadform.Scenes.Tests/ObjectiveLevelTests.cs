@@ -47,27 +47,11 @@ public sealed class ObjectiveLevelTests : SceneHostTest
         host.Step(wait);
     }
 
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
+    T[] Live<T>(int level) where T : Component => LevelPlay.Live<T>(host, level);
 
-    void KnockOutEnemies()
-    {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
-    }
+    void KnockOutEnemies() => LevelPlay.KnockOutEnemies(host);
 
-    void EndsComplete()
-    {
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
-    }
+    void EndsComplete() => LevelPlay.EndsComplete(host);
 
     [Fact]
     public void The_key_hunt_needs_both_keys_the_gold_key_s_remote_and_the_raiders()

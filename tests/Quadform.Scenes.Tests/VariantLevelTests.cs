@@ -32,20 +32,9 @@ public sealed class VariantLevelTests : SceneHostTest
         host.Step(0.2);
     }
 
-    void KnockOutEnemies()
-    {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
-    }
+    void KnockOutEnemies() => LevelPlay.KnockOutEnemies(host);
 
-    void EndsComplete()
-    {
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
-    }
+    void EndsComplete() => LevelPlay.EndsComplete(host);
 
     void OnlyOnePlayer() => Assert.Single(host.World.FindAllWithTag(FlowKeys.PlayerTag));
 
@@ -172,12 +161,7 @@ public sealed class VariantLevelTests : SceneHostTest
 
     const double HangarWait = 1.25;
 
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
+    T[] Live<T>(int level) where T : Component => LevelPlay.Live<T>(host, level);
 
     [Theory]
     [InlineData(PropKind.GiantTigerStart)]
