@@ -14,7 +14,7 @@ using Quadform.Testing;
 namespace Quadform.Scenes.Tests;
 
 /// <summary>The levels played in other bodies, in the real gameplay scene: the giant and the tiger, the dinosaur, the flying car.</summary>
-public sealed class VariantLevelTests : SceneHostTest
+public sealed class VariantLevelTests : LevelPlayTest
 {
     static int LevelWith(PropKind kind)
     {
@@ -22,19 +22,6 @@ public sealed class VariantLevelTests : SceneHostTest
             if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
         throw new Xunit.Sdk.XunitException($"no level has a {kind}");
     }
-
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
-    void Begin(int level, int character)
-    {
-        Play(level, character);
-        host.Press("ContinueButton");
-        host.Step(0.2);
-    }
-
-    void KnockOutEnemies() => LevelPlay.KnockOutEnemies(host);
-
-    void EndsComplete() => LevelPlay.EndsComplete(host);
 
     void OnlyOnePlayer() => Assert.Single(host.World.FindAllWithTag(FlowKeys.PlayerTag));
 
@@ -160,8 +147,6 @@ public sealed class VariantLevelTests : SceneHostTest
     }
 
     const double HangarWait = 1.25;
-
-    T[] Live<T>(int level) where T : Component => LevelPlay.Live<T>(host, level);
 
     [Theory]
     [InlineData(PropKind.GiantTigerStart)]

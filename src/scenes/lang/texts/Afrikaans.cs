@@ -38,6 +38,7 @@ internal static class Afrikaans
         "BLAAS OP", "Stap na die bende se motor om dit op te blaas", "KRAG", "SPESIAAL", "SKOOT", "BEWING", "BLITS", "VLAM",
         "KLOU",
         "OPTEL",
+        "SPOED",
         "TIER", "REUS", "MOKER", "BYT",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",

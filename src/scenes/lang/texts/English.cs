@@ -53,6 +53,8 @@ internal static class English
         "CLAW",
         // the weapon pick-up button
         "PICK",
+        // the ball's boost button
+        "BOOST",
         // the giant, tiger and dinosaur buttons
         "TIGER", "GIANT", "SMASH", "BITE",
     ],

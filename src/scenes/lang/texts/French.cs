@@ -38,6 +38,7 @@ internal static class French
         "EXPLOSER", "Approche-toi de la voiture du gang pour la faire sauter", "POUVOIR", "SPÉCIAL", "TIR", "SÉISME", "ÉCLAIR", "BRASIER",
         "GRIFFE",
         "PRENDRE",
+        "TURBO",
         "TIGRE", "GÉANT", "ÉCRASE", "MORDRE",
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",

@@ -38,6 +38,7 @@ internal static class German
         "SPRENGEN", "Geh zum Auto der Bande, um es zu sprengen", "KRAFT", "SPEZIAL", "SCHUSS", "BEBEN", "BLITZ", "FLAMME",
         "KRALLE",
         "AUFHEBEN",
+        "TURBO",
         "TIGER", "RIESE", "HAUEN", "BEISSEN",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",

@@ -37,6 +37,7 @@ internal static class Indonesian
         "LEDAKKAN", "Dekati mobil geng untuk meledakkannya", "KEKUATAN", "SPESIAL", "TEMBAKAN", "GEMPA", "PETIR", "API",
         "CAKAR",
         "AMBIL",
+        "DORONG",
         "HARIMAU", "RAKSASA", "HANTAM", "GIGIT",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",

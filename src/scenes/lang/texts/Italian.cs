@@ -38,6 +38,7 @@ internal static class Italian
         "ESPLODI", "Avvicinati all'auto della banda per farla saltare", "POTERE", "SPECIALE", "COLPO", "SISMA", "FULMINE", "FIAMMA",
         "ARTIGLIO",
         "RACCOGLI",
+        "TURBO",
         "TIGRE", "GIGANTE", "PICCHIA", "MORDI",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",

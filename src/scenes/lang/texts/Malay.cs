@@ -39,6 +39,7 @@ internal static class Malay
         "LETUP", "Dekati kereta geng untuk meletupkannya", "KUASA", "ISTIMEWA", "TEMBAKAN", "GEMPA", "PETIR", "API",
         "CAKAR",
         "AMBIL",
+        "PECUT",
         "HARIMAU", "GERGASI", "HENTAM", "GIGIT",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",

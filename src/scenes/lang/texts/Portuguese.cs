@@ -38,6 +38,7 @@ internal static class Portuguese
         "EXPLODIR", "Chegue perto do carro da gangue para explodi-lo", "PODER", "ESPECIAL", "TIRO", "TREMOR", "RAIO", "CHAMAS",
         "GARRA",
         "PEGAR",
+        "TURBO",
         "TIGRE", "GIGANTE", "ESMAGA", "MORDER",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",

@@ -38,6 +38,7 @@ internal static class Spanish
         "DETONAR", "Acércate al coche de la banda para volarlo", "PODER", "ESPECIAL", "TIRO", "TEMBLOR", "RAYO", "LLAMAS",
         "ZARPA",
         "COGER",
+        "TURBO",
         "TIGRE", "GIGANTE", "APLASTA", "MORDER",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",

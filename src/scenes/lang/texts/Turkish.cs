@@ -37,6 +37,7 @@ internal static class Turkish
         "PATLAT", "Çetenin arabasına yürü ve onu havaya uçur", "GÜÇ", "ÖZEL", "ATIŞ", "DEPREM", "YILDIRIM", "ALEV",
         "PENÇE",
         "AL",
+        "HIZLAN",
         "KAPLAN", "DEV", "EZ", "ISIR",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
