@@ -1,0 +1,62 @@
+using Quadform.Platform.Core;
+using Quadform.Platform.Input;
+using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.Kits.Touch;
+using Quadform.Platform.Physics;
+using Quadform.Platform.UI;
+
+namespace Quadform.Game.World;
+
+/// <summary>
+/// On the player: looks a short way ahead for something to use (an object tagged "TriggerEvent"),
+/// shows "[e] Check" while it sees one and starts its event when the trigger key is pressed.
+/// </summary>
+public sealed class PlayerActivateEvent : Component
+{
+    public const string TriggerTag = EventActivator.TriggerTag;
+
+    /// <summary>The key's name, as on the prompt ("e").</summary>
+    public string triggerKey = "e";
+    public float checkDistance = 1.5f;
+    public bool showUi;
+    public GuiStyle textStyle = new() { alignment = TextAlign.MiddleCenter };
+
+    string? parsedFrom;
+    Key key;
+    string label = "";
+
+    protected override void OnFrame()
+    {
+        if (GlobalConditionC.freezeAll) return;
+        Refresh();
+        if (TouchInput.GetKeyDown(key)) ActivateEvent();
+        showUi = Look(out _);
+    }
+
+    public void ActivateEvent()
+    {
+        if (!Look(out var hit)) return;
+        hit.sceneObject.GetComponent<EventActivator>()?.ActivateEvent();
+    }
+
+    protected override void OnGui()
+    {
+        if (!showUi || GlobalConditionC.freezeAll) return;
+        Refresh();
+        Gui.Label(new Rect(Screen.width / 2 - 50, Screen.height - 65, 100, 50), label, textStyle);
+    }
+
+    bool Look(out RaycastHit hit) =>
+        Physics.Raycast(transform.Position, transform.Forward, checkDistance, out hit) && hit.sceneObject.CompareTag(TriggerTag);
+
+    // The key and the prompt are worked out again only when the key's name changes.
+    void Refresh()
+    {
+        if (ReferenceEquals(parsedFrom, triggerKey)) return;
+        parsedFrom = triggerKey;
+        var name = triggerKey ?? "";
+        key = name.Length > 0 && char.IsLetter(name[0]) && Enum.TryParse(name, true, out Key k) ? k : Key.None;
+        if (key == Key.None && name.Length == 1 && char.IsAsciiDigit(name[0])) key = Key.Alpha0 + (name[0] - '0');
+        label = "[" + name + "] Check";
+    }
+}
