@@ -18,7 +18,7 @@ namespace Quadform.Scenes.Mission.Runs;
 /// The extras of the event levels (31–35): a console used with E raises the level's event flag, and
 /// gates, rock falls and teleporters wait for it; lifts, beacons, the spawner and the minimap switch.
 /// </summary>
-internal static class EventProps
+public static class EventProps
 {
     /// <summary>The event variable the consoles raise and the gates wait for (cleared when a mission starts).</summary>
     public const int FlagId = 1;
@@ -31,7 +31,7 @@ internal static class EventProps
     public static string ArrivalName(int n) => $"L{n}_Arrival";
 
     /// <summary>Builds the extra when it is one of this run's kinds; false for any other kind.</summary>
-    public static bool Build(string name, PropSpawn p, LevelStage stage)
+    internal static bool Build(string name, PropSpawn p, LevelStage stage)
     {
         var level = stage.level;
         var at = p.position;
