@@ -46,6 +46,7 @@ internal static class MissionShots
         if (win) host.SaveScreenshot(Path.Combine(folder, name + "-fight.png"));
         if (win)
         {
+            EventShots.Scripted(host, world, world.Find("Level" + level)!, folder, name);
             var levelObject = world.Find("Level" + level)!;
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;

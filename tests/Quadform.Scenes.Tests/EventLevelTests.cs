@@ -7,6 +7,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Minimap;
 using Quadform.Platform.Kits.Rpg;
+using Quadform.Platform.UI;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Mission;
 using Quadform.Scenes.Mission.Runs;
@@ -94,10 +95,10 @@ public sealed class EventLevelTests : SceneHostTest
         var gate = Get($"L{n}_{PropKind.FlagGate}" + (Levels.All[n - 1].Props.ToList().FindIndex(p => p.kind == PropKind.FlagGate) + 1));
         var leaf = gate.transform.Find("Leaf")!.sceneObject;
 
-        // E away from the console does nothing, and no prompt shows there
+        // E away from the console does nothing to it, and no prompt shows there
         Assert.False(Eyes.showUi);
         host.TapKey(Key.E);
-        host.Step(0.1);
+        host.Step(1.5);
         Assert.Equal(0, GlobalConditionC.eventVar[EventProps.FlagId]);
         Assert.False(leaf.IsDestroyed);
 
@@ -181,7 +182,18 @@ public sealed class EventLevelTests : SceneHostTest
         Begin(n);
         var field = Live<TeleporterC>(n);
         Assert.Empty(field); // unpowered
+        // E uses the console, not the robot's power on the same key
+        int powers = 0;
+        var all = new List<AttackKeys>();
+        foreach (var o in host.World.Objects) o.GetComponents(all);
+        foreach (var keys in all)
+            for (int i = 0; i < keys.keys.Length; i++)
+                if (keys.keys[i] == Key.E && keys.buttons[i]?.GetComponent<UiButton>() is { } b && b.sceneObject.activeInHierarchy) b.onClick.AddListener(() => powers++);
         UseConsole(n);
+        Assert.Equal(0, powers);
+        host.TapKey(Key.E); // away from it, the key is the power's again
+        host.Step(0.1);
+        Assert.Equal(1, powers);
         var gate = Live<TeleporterC>(n).Single();
         Walk(gate.sceneObject, 0.2);
 

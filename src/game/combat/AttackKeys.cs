@@ -25,6 +25,8 @@ public sealed class AttackKeys : Component
         for (int i = 0; i < n; i++)
         {
             if (!Input.GetKeyDown(keys[i])) continue;
+            // facing something to use, the key uses it rather than attacking
+            if (World.PlayerActivateEvent.IsPrompting(keys[i])) continue;
             var b = buttons[i];
             if (b == null || b.IsDestroyed || !b.activeInHierarchy) continue;
             b.GetComponent<UiButton>()?.Press();

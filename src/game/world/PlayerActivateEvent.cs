@@ -3,6 +3,7 @@ using Quadform.Platform.Input;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 
 namespace Quadform.Game.World;
@@ -20,6 +21,13 @@ public sealed class PlayerActivateEvent : Component
     public float checkDistance = 1.5f;
     public bool showUi;
     public GuiStyle textStyle = new() { alignment = TextAlign.MiddleCenter };
+    /// <summary>How far above the bottom of the screen the prompt's top edge sits; scenes raise it clear of their own bar.</summary>
+    public float bottomMargin = 65;
+    /// <summary>Drawn behind the prompt so it reads over any scenery (clear: none).</summary>
+    public Color backing = Color.clear;
+
+    // Prompts showing now: a key that uses something in front of the player is not also an attack key.
+    static readonly List<PlayerActivateEvent> showing = new();
 
     string? parsedFrom;
     Key key;
@@ -31,6 +39,28 @@ public sealed class PlayerActivateEvent : Component
         Refresh();
         if (TouchInput.GetKeyDown(key)) ActivateEvent();
         showUi = Look(out _);
+        bool listed = showing.Contains(this);
+        if (showUi && !listed) showing.Add(this);
+        else if (!showUi && listed) showing.Remove(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        showUi = false;
+        showing.Remove(this);
+    }
+
+    /// <summary>Whether a prompt for this key shows now (the key then uses what the player faces).</summary>
+    public static bool IsPrompting(Key k)
+    {
+        for (int i = 0; i < showing.Count; i++)
+        {
+            var p = showing[i];
+            if (p.IsDestroyed || !p.isActiveAndEnabled || GlobalConditionC.freezeAll) continue;
+            p.Refresh();
+            if (p.key == k) return true;
+        }
+        return false;
     }
 
     public void ActivateEvent()
@@ -43,7 +73,9 @@ public sealed class PlayerActivateEvent : Component
     {
         if (!showUi || GlobalConditionC.freezeAll) return;
         Refresh();
-        Gui.Label(new Rect(Screen.width / 2 - 50, Screen.height - 65, 100, 50), label, textStyle);
+        var r = new Rect(Screen.width / 2 - 50, Screen.height - bottomMargin, 100, 50);
+        if (backing.a > 0) Gui.Box(new Rect(r.x - 20, r.y + 4, r.width + 40, r.height - 8), backing);
+        Gui.Label(r, label, textStyle);
     }
 
     bool Look(out RaycastHit hit) =>

@@ -26,6 +26,8 @@ public static class EventProps
     public const string EyesName = "ActivateEyes";
     public const float LiftHeight = 3.2f, LiftSpeed = 1f;
     public const string MinimapName = "MiniMap";
+    /// <summary>The prompt sits above the health bar at the bottom of the mission's screen.</summary>
+    public const float PromptAboveBottom = 175;
 
     /// <summary>Name of level n's arrival point, where its teleporter lets the player out.</summary>
     public static string ArrivalName(int n) => $"L{n}_Arrival";
@@ -93,7 +95,9 @@ public static class EventProps
         if (robot.Find(EyesName) != null) return;
         var eyes = B.Empty(EyesName, robot, new Vector3(0, 1.1f, -0.5f));
         var look = eyes.AddComponent<PlayerActivateEvent>();
-        look.textStyle = new GuiStyle { fontSize = 26f, alignment = TextAlign.MiddleCenter, color = Color.FromHex("#FFF3B0") };
+        look.textStyle = new GuiStyle { fontSize = 24f, alignment = TextAlign.MiddleCenter, color = Color.FromHex("#FFF3B0") };
+        look.backing = new Color(0.08f, 0.09f, 0.12f, 0.8f);
+        look.bottomMargin = PromptAboveBottom;
     }
 
     /// <summary>
