@@ -23,9 +23,10 @@ internal static class EventShots
             Stand(player, at + new Vector3(0, 0.05f, 1.4f), at);
             // seen from the side, so the robot does not hide the console
             var orbit = world.FindWithTag("MainCamera")?.GetComponent<OrbitCamera>();
-            if (orbit != null) orbit.yaw += 70;
+            if (orbit != null) orbit.yaw += 60;
             host.RunFrames(40);
             host.SaveScreenshot(Path.Combine(folder, name + "-prompt.png"));
+
             player.transform.FindDeep("ActivateEyes")?.sceneObject.GetComponent<PlayerActivateEvent>()?.ActivateEvent();
             // look at what the flag set off
             var answer = (Component?)Find<TeleporterC>(level, includeInactive: true) ?? Find<GlobalConditionC>(level);
@@ -77,11 +78,15 @@ internal static class EventShots
         return list.Count > 0 ? list[0] : null;
     }
 
+    /// <summary>Stands the player looking at a point, with the camera behind it.</summary>
     static void Stand(SceneObject player, Vector3 at, Vector3 lookAt)
     {
         player.transform.Position = at;
         var dir = lookAt - at;
         dir.Y = 0;
-        if (dir.LengthSquared() > 0.01f) player.transform.Rotation = Angles.LookRotation(dir, Vector3.UnitY);
+        if (dir.LengthSquared() < 0.01f) return;
+        player.transform.Rotation = Angles.LookRotation(dir, Vector3.UnitY);
+        var orbit = player.world.FindWithTag("MainCamera")?.GetComponent<OrbitCamera>();
+        if (orbit != null) orbit.yaw = MathF.Atan2(-dir.X, -dir.Z) * 180 / MathF.PI;
     }
 }

@@ -44,9 +44,13 @@ internal static class EventModels
         var steel = B.Paint("#4B5563");
         var warn = B.Paint("#F39C12");
         B.Box("Frame", parent, Vector3.Zero, new Vector3(3f, 2.4f, 0.25f), steel, isStatic);
-        for (int i = 0; i < 5; i++)
-            B.Box("Bar", parent, new Vector3(-1.2f + i * 0.6f, 0, -0.16f), new Vector3(0.12f, 2.3f, 0.1f), warn, isStatic);
-        B.Box("Lock", parent, new Vector3(0, 0, -0.2f), new Vector3(0.5f, 0.5f, 0.12f), Lit("#FF4757"), isStatic);
+        // barred on both faces: a gate is seen from either side
+        foreach (float z in new[] { -0.16f, 0.16f })
+        {
+            for (int i = 0; i < 5; i++)
+                B.Box("Bar", parent, new Vector3(-1.2f + i * 0.6f, 0, z), new Vector3(0.12f, 2.3f, 0.1f), warn, isStatic);
+            B.Box("Lock", parent, new Vector3(0, 0, z * 1.25f), new Vector3(0.5f, 0.5f, 0.12f), Lit("#FF4757"), isStatic);
+        }
     }
 
     /// <summary>A heap of grey boulders about 3.4 m wide.</summary>
