@@ -52,7 +52,7 @@ public sealed class FightWindowTests
         }
     }
 
-    static string Shot(WindowHost host, TempFolder folder, string name)
+    internal static string Shot(WindowHost host, TempFolder folder, string name)
     {
         var path = folder.File(name);
         Assert.True(host.SaveScreenshot(path));
@@ -60,7 +60,7 @@ public sealed class FightWindowTests
     }
 
     /// <summary>Mean brightness of a small patch of a screenshot (through ImageMagick's text dump).</summary>
-    static double Brightness(string png, int x, int y)
+    internal static double Brightness(string png, int x, int y)
     {
         var psi = new ProcessStartInfo("convert", [png, "-crop", $"9x9+{x - 4}+{y - 4}", "-colorspace", "Gray", "-format", "%[fx:mean*255]", "info:"])
         { RedirectStandardOutput = true, UseShellExecute = false };
@@ -70,7 +70,7 @@ public sealed class FightWindowTests
         return double.Parse(text.Trim(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    static void Xdo(string xdotool, string args, WindowHost host)
+    internal static void Xdo(string xdotool, string args, WindowHost host)
     {
         using var p = Process.Start(new ProcessStartInfo(xdotool, args) { UseShellExecute = false })!;
         var sw = Stopwatch.StartNew();
