@@ -19,52 +19,8 @@ namespace Quadform.Scenes.Tests;
 /// presses E, gates and rocks give way, the lift carries it up, the teleporter carries it across a
 /// fresh load of the scene, and the M key hides and shows the map.
 /// </summary>
-public sealed class EventLevelTests : SceneHostTest
+public sealed class EventLevelTests : MissionPlayTest
 {
-    static int LevelWith(PropKind kind)
-    {
-        for (int i = 0; i < Levels.All.Count; i++)
-            if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
-        throw new Xunit.Sdk.XunitException($"no level has a {kind}");
-    }
-
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
-    void Begin(int level)
-    {
-        Play(level);
-        host.Press("ContinueButton");
-        host.Step(0.2);
-    }
-
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
-
-    void Walk(SceneObject to, double wait = 0.3)
-    {
-        Player.transform.Position = to.transform.Position + new Vector3(0, 0.05f, 0);
-        host.Step(wait);
-    }
-
-    void KnockOutEnemies()
-    {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
-    }
-
-    void EndsComplete()
-    {
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
-    }
-
     PlayerActivateEvent Eyes => Player.transform.Find(EventProps.EyesName)!.sceneObject.GetComponent<PlayerActivateEvent>()!;
 
     /// <summary>Stands the robot a step in front of the console, looking at it.</summary>
@@ -80,7 +36,7 @@ public sealed class EventLevelTests : SceneHostTest
     void UseConsole(int level)
     {
         FaceConsole(level);
-        Assert.True(Eyes.showUi, "the prompt shows in front of the console");
+        Assert.True(Eyes.showUi, $"no prompt in front of the console (frozen {GlobalConditionC.freezeAll}, {EventGlobals.FreezeHolds} holds; looking from {Eyes.transform.Position} along {Eyes.transform.Forward})");
         Assert.Equal(0, GlobalConditionC.eventVar[EventProps.FlagId]);
         host.TapKey(Key.E);
         host.Step(0.1);
