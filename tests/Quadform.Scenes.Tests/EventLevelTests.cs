@@ -19,8 +19,12 @@ namespace Quadform.Scenes.Tests;
 /// presses E, gates and rocks give way, the lift carries it up, the teleporter carries it across a
 /// fresh load of the scene, and the M key hides and shows the map.
 /// </summary>
-public sealed class EventLevelTests : MissionPlayTest
+public sealed class EventLevelTests : LevelPlayTest
 {
+    // A test host is put away without taking its scene down, so a dialogue left open by an earlier
+    // test would still hold the event system's freeze: each of these starts from a fresh one.
+    public EventLevelTests() => EventGlobals.Reset();
+
     PlayerActivateEvent Eyes => Player.transform.Find(EventProps.EyesName)!.sceneObject.GetComponent<PlayerActivateEvent>()!;
 
     /// <summary>Stands the robot a step in front of the console, looking at it.</summary>

@@ -9,15 +9,11 @@ using Quadform.Scenes.Mission;
 namespace Quadform.Scenes.Tests;
 
 /// <summary>
-/// A mission played through in the real gameplay scene: the player is carried into each thing it
-/// goes after, enemies are knocked out where they stand and the end is the complete panel.
+/// A mission played in the real gameplay scene: the player is carried into each find, and enemies
+/// are knocked out where they stand.
 /// </summary>
-public abstract class MissionPlayTest : SceneHostTest
+public abstract class LevelPlayTest : SceneHostTest
 {
-    // A test host is put away without taking its scene down, so a dialogue left open by an earlier
-    // test would still hold the event system's freeze: each mission starts from a fresh one.
-    protected MissionPlayTest() => Platform.Kits.Rpg.EventGlobals.Reset();
-
     /// <summary>The first level of the table with an extra of the kind.</summary>
     protected static int LevelWith(PropKind kind)
     {
@@ -28,6 +24,7 @@ public abstract class MissionPlayTest : SceneHostTest
 
     protected SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
 
+    /// <summary>Opens the level and closes its briefing.</summary>
     protected void Begin(int level, int character = 0)
     {
         Play(level, character);
@@ -42,6 +39,7 @@ public abstract class MissionPlayTest : SceneHostTest
         host.Step(wait);
     }
 
+    /// <summary>The components of the kind on the level's shown objects.</summary>
     protected T[] Live<T>(int level) where T : Component
     {
         var list = new List<T>();
@@ -49,12 +47,15 @@ public abstract class MissionPlayTest : SceneHostTest
         return [.. list];
     }
 
-    protected void KnockOutEnemies()
+    /// <summary>Knocks out the enemies there are (at most <paramref name="howMany"/> of them).</summary>
+    protected void KnockOutEnemies(int howMany = int.MaxValue)
     {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
+        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag))
+            if (howMany-- > 0) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
         host.Step(0.2);
     }
 
+    /// <summary>The mission is won, and after the victory pose the complete panel shows.</summary>
     protected void EndsComplete()
     {
         Assert.True(GameHandler.condition_checker);
