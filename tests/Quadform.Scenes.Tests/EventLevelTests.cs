@@ -54,6 +54,11 @@ public sealed class EventLevelTests : LevelPlayTest
         Begin(n);
         var gate = Get($"L{n}_{PropKind.FlagGate}" + (Levels.All[n - 1].Props.ToList().FindIndex(p => p.kind == PropKind.FlagGate) + 1));
         var leaf = gate.transform.Find("Leaf")!.sceneObject;
+        // a ray along the way in, from outside the pen through the gate
+        var outside = gate.transform.Position + Vector3.Transform(Vector3.UnitZ, gate.transform.Rotation) * 5 + Vector3.UnitY;
+        bool Closed() => host.Physics!.Raycast(outside, gate.transform.Position + Vector3.UnitY - outside, 6, out var hit, MissionLayers.AllButCharacters)
+            && hit.transform.IsChildOf(gate.transform);
+        Assert.True(Closed(), "the gate closes the pen");
 
         // E away from the console does nothing to it, and no prompt shows there
         Assert.False(Eyes.showUi);
@@ -64,6 +69,8 @@ public sealed class EventLevelTests : LevelPlayTest
 
         UseConsole(n);
         Assert.True(leaf.IsDestroyed);
+        host.Step(0.05);
+        Assert.False(Closed(), "the way in is open");
         var sinking = host.World.Find("SinkingLeaf");
         Assert.NotNull(sinking);
         float top = sinking!.transform.Position.Y;
