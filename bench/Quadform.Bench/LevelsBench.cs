@@ -18,9 +18,11 @@ internal static class LevelsBench
 {
     const int Rounds = 3;
 
-    internal static void Run(double seconds)
+    /// <param name="only">Levels to hold, as "1,2,3" (all when null).</param>
+    internal static void Run(double seconds, string? only = null)
     {
         var times = new FrameTimes();
+        var chosen = Chosen(only);
         int levels = Levels.All.Count;
         var game = new double[levels, Rounds];
         var reference = new double[levels, Rounds];
@@ -28,7 +30,7 @@ internal static class LevelsBench
         {
             host.targetFps = 0;
             for (int round = 0; round < Rounds; round++)
-                for (int level = 1; level <= levels; level++)
+                foreach (int level in chosen)
                 {
                     var fight = Start(host, settings, level);
                     var recording = new FrameRecording();
@@ -43,11 +45,22 @@ internal static class LevelsBench
                     }
                 }
         });
-        for (int level = 1; level <= levels; level++)
+        foreach (int level in chosen)
         {
             double g = Median(game, level - 1), r = Median(reference, level - 1);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level}: game {g:F1} fps, reference {r:F1} fps, ratio {g / r:F2}"));
         }
+    }
+
+    static List<int> Chosen(string? only)
+    {
+        var list = new List<int>();
+        if (only != null)
+            foreach (var part in only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Levels.All.Count) list.Add(n);
+                else Console.Error.WriteLine($"no level {part}; levels are 1 to {Levels.All.Count}");
+        if (list.Count == 0) for (int n = 1; n <= Levels.All.Count; n++) list.Add(n);
+        return list;
     }
 
     static FightHold Start(WindowHost host, StoredSettings settings, int level)

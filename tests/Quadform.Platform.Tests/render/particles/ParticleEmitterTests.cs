@@ -157,6 +157,24 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>, IDispo
     }
 
     [Fact]
+    public void A_copy_brings_its_pool_so_its_first_play_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        var holder = new SceneObject("Templates");
+        holder.SetActive(false);
+        var t = new SceneObject("Fx", holder.transform).AddComponent<ParticleEmitter>();
+        t.burst = 20;
+        t.maxParticles = 200;
+        t.playOnEnable = false;
+        var copy = Component.Copy(t.sceneObject, Vector3.Zero).GetComponent<ParticleEmitter>()!;
+        Frames(world, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Play();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0L, 20), (bytes, copy.particleCount));
+    }
+
+    [Fact]
     public void Particles_glow_on_screen_in_one_batch_per_material()
     {
         display.Require();
