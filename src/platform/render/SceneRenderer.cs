@@ -103,7 +103,7 @@ public static class SceneRenderer
         DrawOpaque();
         DrawStatic();
         DrawTransparent();
-        Particles.ParticleRenderer.Draw(camera);
+        Particles.ParticleRenderer.Draw(camera, recordedPass);
         End3D(toTexture);
         if (toTexture) Raylib.EndTextureMode();
     }
