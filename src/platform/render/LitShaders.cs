@@ -1,3 +1,5 @@
+using Quadform.Platform.Core;
+
 namespace Quadform.Platform.Render;
 
 /// <summary>
@@ -44,7 +46,55 @@ internal static class LitShaders
     internal static LitShader Get(ShaderFeatures f)
     {
         EnsureContext();
-        return variants[(int)f] ??= new LitShader(f);
+        return variants[(int)f] ?? Compile(f);
+    }
+
+    static LitShader Compile(ShaderFeatures f)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var shader = variants[(int)f] = new LitShader(f);
+        Log.Info($"surface shader ({f}) compiled in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        return shader;
+    }
+
+    /// <summary>The variants most scenes draw with, commonest first.</summary>
+    static readonly ShaderFeatures[] warmOrder =
+    [
+        ShaderFeatures.Lit, ShaderFeatures.Instanced | ShaderFeatures.Lit, ShaderFeatures.Lit | ShaderFeatures.Fog,
+        ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.Fog, ShaderFeatures.Instanced, ShaderFeatures.None,
+        ShaderFeatures.Lit | ShaderFeatures.Textured, ShaderFeatures.Lit | ShaderFeatures.Textured | ShaderFeatures.Fog,
+    ];
+
+    /// <summary>
+    /// Compiles the common variants and draws once with each, out of sight, until <paramref name="enough"/>
+    /// says stop. The software rasteriser only builds a program's machine code at its first draw, which
+    /// would otherwise fall on the first frame; the window calls this while the first scene is still being
+    /// built on another thread. The next frame's clear removes any trace.
+    /// </summary>
+    internal static unsafe void WarmUp(Func<bool> enough)
+    {
+        var mesh = Raylib_cs.Raylib.GenMeshCube(0.01f, 0.01f, 0.01f);
+        // far outside the view: the draw is set up and clipped away
+        var away = System.Numerics.Matrix4x4.CreateTranslation(-1e4f, -1e4f, 0);
+        var one = new[] { away };
+        Raylib_cs.Rlgl.EnableDepthTest();
+        Raylib_cs.Rlgl.EnableBackfaceCulling();
+        try
+        {
+            foreach (var f in warmOrder)
+            {
+                if (enough()) break;
+                var shader = Get(f);
+                shader.SetMaterial(Material.Default, new Raylib_cs.Texture2D { Id = Raylib_cs.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 });
+                if (f.HasFlag(ShaderFeatures.Instanced)) Raylib_cs.Raylib.DrawMeshInstanced(mesh, shader.material, one, 1);
+                else Raylib_cs.Raylib.DrawMesh(mesh, shader.material, away);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Rlgl.DisableDepthTest();
+            Raylib_cs.Raylib.UnloadMesh(mesh);
+        }
     }
 
     static void EnsureContext()
