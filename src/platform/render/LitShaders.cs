@@ -22,23 +22,24 @@ internal static class LitShaders
         pass++;
     }
 
-    internal static ShaderFeatures FeaturesOf(Material m, bool instanced)
+    /// <summary>
+    /// What a surface needs: its texture if it has one, light unless unlit, and fog only where some of
+    /// it may lie beyond the fog's start (<paramref name="farthest"/>: its greatest distance from the
+    /// eye; nearer than the start fog changes nothing).
+    /// </summary>
+    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, in FrameUniforms frame)
     {
         var f = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
         if (m.texture != null) f |= ShaderFeatures.Textured;
         if (!m.unlit) f |= ShaderFeatures.Lit;
+        if (frame.fog && farthest > frame.fogStart) f |= ShaderFeatures.Fog;
         return f;
     }
 
-    /// <summary>
-    /// The variant for a material, with fog only where some of the drawn thing may lie beyond the fog's
-    /// start (<paramref name="farthest"/>: its greatest distance from the eye; nearer than the start fog changes nothing).
-    /// </summary>
+    /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
     internal static LitShader For(Material m, bool instanced, float farthest)
     {
-        var f = FeaturesOf(m, instanced);
-        if (frame.fog && farthest > frame.fogStart) f |= ShaderFeatures.Fog;
-        var shader = Get(f);
+        var shader = Get(Choose(m, instanced, farthest, frame));
         if (shader.framePass != pass) shader.SetFrame(frame, pass);
         return shader;
     }
