@@ -47,11 +47,12 @@ internal static class LevelsBench
                     // short turns, the first side changing each round: a burst of load from other work on
                     // the machine falls on both sides alike instead of on one long stretch
                     int slices = Math.Max(1, (int)Math.Round(seconds / Slice));
+                    Action gameFrame = () => { fight.Tick(); host.RunFrames(1); }, referenceFrame = bare.DrawFrame;
                     for (int slice = 0; slice < slices; slice++)
                         for (int side = 0; side < 2; side++)
                         {
-                            if ((side == 0) == (round % 2 == 0)) gameBytes += Measure(() => { fight.Tick(); host.RunFrames(1); }, seconds / slices, gameTimes);
-                            else referenceBytes += Measure(bare.DrawFrame, seconds / slices, referenceTimes);
+                            if ((side == 0) == (round % 2 == 0)) gameBytes += Measure(gameFrame, seconds / slices, gameTimes);
+                            else referenceBytes += Measure(referenceFrame, seconds / slices, referenceTimes);
                         }
                     game[level - 1, round] = gameTimes.Fps;
                     reference[level - 1, round] = referenceTimes.Fps;
