@@ -96,7 +96,7 @@ public sealed class WindowHost : IFrameDrawer
             WindowDisplay.Open(width, height, title);
             GpuContext.Opened();
             // while the first scene is still being built, the surface shaders get ready for its first frame
-            if (Raylib.IsWindowReady()) LitShaders.WarmUp(() => building.IsCompleted);
+            if (Raylib.IsWindowReady()) WarmUpWhile(building);
         }
         finally { ((IAsyncResult)building).AsyncWaitHandle.WaitOne(); }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -105,6 +105,9 @@ public sealed class WindowHost : IFrameDrawer
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         building.GetAwaiter().GetResult(); // a failed set-up fails the opening, as it would have on this thread
     }
+
+    // a method of its own: a lambda over Open's local would make every call of Open allocate its closure
+    static void WarmUpWhile(Task building) => LitShaders.WarmUp(() => building.IsCompleted);
 
     void BuildWorld()
     {
