@@ -13,7 +13,9 @@ namespace Quadform.Bench;
 /// Plays each level in the real window and saves pictures of the briefing, the fight, each thing
 /// the mission sends the player after, the complete panel and the failed panel, to look at the
 /// game as a player sees it. The player is carried to each find and the strikes on the vehicles
-/// are stood in for, so a level plays through to its end.
+/// are stood in for, so a level plays through to its end. The levels played in other bodies also
+/// show the giant from the front and turned tiger, the dinosaur from the side, and the flying car
+/// firing and beside the hangar display.
 /// </summary>
 internal static class MissionShots
 {
@@ -47,6 +49,7 @@ internal static class MissionShots
         if (win)
         {
             var levelObject = world.Find("Level" + level)!;
+            OtherBodies(host, world, level, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)
@@ -55,6 +58,7 @@ internal static class MissionShots
                 foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
                 Strikes(host, levelObject);
                 host.RunFrames(30);
+                LateFinds(host, world, folder, name, round);
                 if (world.Find("StoryCanvas") != null)
                 {
                     // The level's story opened: continue it and take down the enemies it released.
@@ -77,6 +81,61 @@ internal static class MissionShots
         Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
     }
 
+    /// <summary>The levels played in other bodies: the giant turned tiger, the flying car's guns.</summary>
+    static void OtherBodies(WindowHost host, World world, int level, string folder, string name)
+    {
+        var props = Levels.All[level - 1].Props;
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart)) Around(host, world, folder, name + "-front.png", 180);
+        if (props.Any(p => p.kind == PropKind.DinoStart)) Around(host, world, folder, name + "-side.png", 90);
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart))
+        {
+            Press(world, "bane_btn");
+            host.RunFrames(70);
+            host.SaveScreenshot(Path.Combine(folder, name + "-tiger.png"));
+            Around(host, world, folder, name + "-tiger-side.png", 90);
+            Press(world, "tiger_btn");
+            host.RunFrames(100);
+        }
+        if (props.Any(p => p.kind == PropKind.FlyingCarStart))
+        {
+            Press(world, "CarGunsButton");
+            host.RunFrames(6);
+            host.SaveScreenshot(Path.Combine(folder, name + "-guns.png"));
+            // onto the hangar display's pad, turned to the display
+            var car = world.FindWithTag("Player")!;
+            var body = car.GetComponent<Rigidbody>()!;
+            Transform? display = null;
+            foreach (var o in world.Objects)
+                if (o.activeInHierarchy && o.GetComponent<Game.Avatar.transformationmodels>() != null) display = o.transform;
+            if (display == null) return;
+            var pad = display.Find("ShowPad")!.Position;
+            car.transform.Position = pad + new Vector3(0, 1.6f, 0);
+            car.transform.LookAt(new Vector3(display.Position.X, car.transform.Position.Y, display.Position.Z));
+            (body.position, body.rotation) = (car.transform.Position, car.transform.Rotation);
+            host.RunFrames(8);
+            // the display has started: back off to watch it
+            var back = Vector3.Normalize(new Vector3(pad.X - display.Position.X, 0, pad.Z - display.Position.Z));
+            car.transform.Position += back * 5f;
+            body.position = car.transform.Position;
+            host.RunFrames(30);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-figure.png"));
+            host.RunFrames(90);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-car.png"));
+        }
+    }
+
+    /// <summary>Turns the follow camera about the player to look at it from another side, saves a picture and turns back.</summary>
+    static void Around(WindowHost host, World world, string folder, string file, float degrees)
+    {
+        var orbit = world.FindWithTag("MainCamera")?.GetComponent<OrbitCamera>();
+        if (orbit == null) return;
+        orbit.yaw += degrees;
+        host.RunFrames(40);
+        host.SaveScreenshot(Path.Combine(folder, file));
+        orbit.yaw -= degrees;
+        host.RunFrames(20);
+    }
+
     static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;
 
     /// <summary>Walks the player up to each find (a picture), then into it, in the order the level reveals them.</summary>
@@ -89,11 +148,18 @@ internal static class MissionShots
             level.GetComponentsInChildren(all, false);
             var finds = new List<Component>();
             foreach (var c in all)
-                if (c is TouchItem or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
+                if (c is TouchItem or BallGate or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
                     finds.Add(c);
+            // a power box comes first: it opens the fence round the other finds
+            finds.Sort((a, b) => (b is cube_testing).CompareTo(a is cube_testing));
             foreach (var item in finds)
             {
                 if (item.sceneObject.IsDestroyed) continue;
+                if (item is BallGate gate)
+                {
+                    if (!gate.Passed) RollThrough(host, world, gate, folder, $"{name}-{++shot}-BallGate.png");
+                    continue;
+                }
                 var player = world.FindWithTag("Player");
                 if (player == null) return;
                 var at = item.transform.Position;
@@ -114,6 +180,42 @@ internal static class MissionShots
                 if (item is Game.Avatar.gun_scripts) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-armed.png"));
                 if (item is mission_portal) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-through.png"));
             }
+        }
+    }
+
+    /// <summary>Rolls the ball at a gate from in front of it, the player following, and pictures it going through.</summary>
+    static void RollThrough(WindowHost host, World world, BallGate gate, string folder, string file)
+    {
+        var ball = world.FindWithTag(BallGate.BallTag)?.GetComponent<Rigidbody>();
+        var player = world.FindWithTag("Player");
+        if (ball == null || player == null) return;
+        var at = gate.transform.Position;
+        ball.position = at + new Vector3(0, 0.8f, 4);
+        ball.velocity = new Vector3(0, 0, -6);
+        Place(player, at + new Vector3(0, 0, 8), at);
+        host.RunFrames(35);
+        host.SaveScreenshot(Path.Combine(folder, file));
+        host.RunFrames(40);
+    }
+
+    /// <summary>Finds brought in by the fight (a key dropped when the first enemy falls): walks into each once it lies still.</summary>
+    static void LateFinds(WindowHost host, World world, string folder, string name, int round)
+    {
+        var level = world.Find("Level" + world.Settings.GetInt("CurrentLevel", 0));
+        var items = new List<keyy>();
+        foreach (var o in world.Objects)
+            if (o.activeInHierarchy && o.GetComponent<keyy>() is { Taken: false } k && (level == null || !o.transform.IsChildOf(level.transform))) items.Add(k);
+        foreach (var item in items)
+        {
+            host.RunFrames(90); // let it land
+            var player = world.FindWithTag("Player");
+            if (player == null || item.IsDestroyed) continue;
+            var at = item.transform.Position;
+            Place(player, at + new Vector3(2.5f, 0, 5), at);
+            host.RunFrames(30);
+            host.SaveScreenshot(Path.Combine(folder, $"{name}-late{round}-{item.GetType().Name}.png"));
+            Place(player, new Vector3(at.X, 0.05f, at.Z), at - new Vector3(0, 0, 5));
+            host.RunFrames(60);
         }
     }
 

@@ -62,8 +62,36 @@ public enum PropKind
     // The later runs of levels add their kinds each in a block of its own.
 
     // --- variant levels (17–19)
+    /// <summary>Where the giant stands at the start; the player fights as the giant and the tiger.</summary>
+    GiantTigerStart,
+    /// <summary>Where the dinosaur stands at the start; the player fights as the dinosaur.</summary>
+    DinoStart,
+    /// <summary>Where the flying car hovers at the start; the player flies it and fires its guns.</summary>
+    FlyingCarStart,
+    /// <summary>A hangar stand where a robot figure turns into its car and back as the player comes up to it.</summary>
+    HangarDisplay,
+    /// <summary>A big rock (cover).</summary>
+    Boulder,
+    /// <summary>A clump of giant ferns.</summary>
+    Fern,
+    /// <summary>The bleached bones of a great beast.</summary>
+    Bones,
+    /// <summary>A glowing ring hanging in the air to fly through.</summary>
+    SkyRing,
 
     // --- rescue levels (20–23)
+    /// <summary>The rolling ball: steered with the movement keys, pushed by the robot, boosted with BOOST; its own camera and the goal camera show at the top of the screen.</summary>
+    Ball,
+    /// <summary>A gate the ball must roll through (counts once).</summary>
+    BallGate,
+    /// <summary>A guard tank driving circles after a turning marker, in the ball's way.</summary>
+    GuardTank,
+    /// <summary>A laser fence (4 × 4 m inside) closing in whatever lies within, until the power box is taken.</summary>
+    LaserPen,
+    /// <summary>The power box: taking it switches the level's laser fence off.</summary>
+    PowerBox,
+    /// <summary>A courier drone circling the yard that drops a key (counts) when the first enemy falls.</summary>
+    SupplyDrone,
 
     // --- gadget levels (24–28)
 
