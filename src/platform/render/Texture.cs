@@ -21,6 +21,9 @@ public class Texture
     internal Texture2D gpu;
     internal int uploadedVersion = -1;
     internal int gpuGeneration;
+    // The drawn part (see PaintedBounds), worked out again only after the pixels changed.
+    internal PaintedBounds painted;
+    internal int paintedVersion = -1;
 
     public Texture(int width, int height, byte[]? rgba = null)
     {
@@ -60,6 +63,19 @@ public class Texture
     {
         int i = (y * width + x) * 4;
         pixels[i] = c.R8; pixels[i + 1] = c.G8; pixels[i + 2] = c.B8; pixels[i + 3] = c.A8;
+    }
+
+    /// <summary>
+    /// The texels that can show anything when the picture is drawn filtered: those with some alpha,
+    /// grown by one texel for the filter's reach. Everything outside samples only clear texels.
+    /// </summary>
+    internal PaintedBounds Painted
+    {
+        get
+        {
+            if (paintedVersion != version) { painted = PaintedBounds.Of(this); paintedVersion = version; }
+            return painted;
+        }
     }
 
     /// <summary>Call after changing pixels.</summary>

@@ -26,8 +26,7 @@ internal static class UiDraw
     internal static void Texture(Rect r, Texture t, Color tint)
     {
         if (tint.a <= 0f) return;
-        var gpu = UiTextures.Gpu(t);
-        Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, t.width, t.height), new Rectangle(r.x, r.y, r.width, r.height), Vector2.Zero, 0f, UiTextures.Rl(tint));
+        Part(r, t, 0f, 0f, 1f, 1f, tint);
     }
 
     internal static void Image(UiImage img, Rect r)
@@ -69,8 +68,28 @@ internal static class UiDraw
     {
         if (tex == null) { Box(dst, tint); return; }
         var gpu = UiTextures.Gpu(tex);
-        var src = new Rectangle(u * tex.width, v * tex.height, du * tex.width, dv * tex.height);
-        Raylib.DrawTexturePro(gpu, src, new Rectangle(dst.x, dst.y, dst.width, dst.height), Vector2.Zero, 0f, UiTextures.Rl(tint));
+        float sx = u * tex.width, sy = v * tex.height, sw = du * tex.width, sh = dv * tex.height;
+        // Only the painted part goes to the rasteriser: the clear rest would blend to the same pixels.
+        var painted = tex.Painted;
+        if (painted.IsEmpty) return;
+        float dx = dst.x, dy = dst.y, dw = dst.width, dh = dst.height;
+        if (!Clip(ref sx, ref sw, painted.x0, painted.x1 + 1, ref dx, ref dw)) return;
+        if (!Clip(ref sy, ref sh, painted.y0, painted.y1 + 1, ref dy, ref dh)) return;
+        Raylib.DrawTexturePro(gpu, new Rectangle(sx, sy, sw, sh), new Rectangle(dx, dy, dw, dh), Vector2.Zero, 0f, UiTextures.Rl(tint));
+    }
+
+    // Narrows a source span (texels) to [lo, hi) and its screen span in step; false when nothing is left.
+    static bool Clip(ref float s, ref float size, int lo, int hi, ref float d, ref float dSize)
+    {
+        float a = MathF.Max(s, lo), b = MathF.Min(s + size, hi);
+        if (b <= a) return false;
+        if (a == s && b == s + size) return true;
+        float k = dSize / size;
+        d += (a - s) * k;
+        dSize = (b - a) * k;
+        s = a;
+        size = b - a;
+        return true;
     }
 
     static void Radial(Rect r, Texture? tex, float amount, UiFillOrigin origin, bool clockwise, Color tint)
