@@ -1,7 +1,153 @@
+using System.Numerics;
+using Quadform.Platform.Render;
+using Quadform.Scenes.Common;
+
 namespace Quadform.Scenes.Data.Runs;
 
-/// <summary>A run of levels; see <see cref="LevelRanges"/> for where it starts.</summary>
+/// <summary>
+/// The end of story two, levels 36–40: the hardest missions, each needing one of the forms, and the
+/// warlord waiting at the end.
+/// </summary>
 public static class FinalLevels
 {
-    public static readonly IReadOnlyList<LevelEntry> All = [];
+    /// <summary>The warlord's hall: the furnaces are all lit and the sky above the foundry burns red.</summary>
+    public static readonly Sky Inferno = new(Color.FromHex("#4A1414"), Color.FromHex("#E2703A"), Color.FromHex("#8C5A3C"), 0.5f, 35, 115, -40, 60, 1.05f, Color.FromHex("#FFB38A"));
+
+    /// <summary>On top of the scrapyard's double container stack: nothing but the drone gets up there.</summary>
+    public static readonly Vector3 StackTop = new(-14, 5.2f, -18);
+
+    /// <summary>On top of the container the scrapyard's ramp leans on.</summary>
+    public static readonly Vector3 RampTop = new(-3, 2.6f, -19);
+
+    public static readonly IReadOnlyList<LevelEntry> All =
+    [
+        new("Signal on the Stacks", ArenaLayout.Scrapyard, Skies.Night, new Vector3(0, 0.05f, 13),
+            [
+                Raider(-10, 2),
+                Raider(8, -4),
+                Raider(-6, -12),
+                Brute(10, -15),
+                Raider(-16, -9, group: 1),
+                Raider(14, -13, group: 1),
+                Brute(3, -15, group: 1),
+            ],
+            9,
+            "The gang's beacon is calling its friends from the top of the tallest container stack. Nothing climbs that high: fly up as the drone (robot to car, then car to drone) and knock it out. A key lies on the container by the ramp, and more wreckers come over the fence when the first one falls.",
+            "Drone beacon, key, beat 7",
+            [
+                new(PropKind.DroneBeacon, StackTop),
+                new(PropKind.Key, RampTop),
+                new(PropKind.HealthPack, new Vector3(-8, 0, 9)),
+                new(PropKind.HealthPack, new Vector3(13, 0, -2)),
+                new(PropKind.NovaPickup, new Vector3(4, 0, 4)),
+                new(PropKind.PowerOrb, new Vector3(-4, 0, 6)),
+            ], stage: StageKind.FirstDeath),
+        new("The Lion's Trail", ArenaLayout.Courtyard, Skies.Dusk, new Vector3(0, 0.05f, 14),
+            [
+                Raider(-10, -2),
+                Raider(12, -10),
+                Raider(-14, -13),
+                Brute(0, -16),
+                Raider(12, -17, group: 1),
+                Raider(-12, -17, group: 1),
+                Brute(0, -8, group: 1),
+            ],
+            10,
+            "The warlord's scouts crossed the yard and left their scent behind. Only the lion's nose can follow it: turn into the lion and find the three scent marks. Keep out of the flooded pools, and beware: when the first scout falls the rest come running.",
+            "Lion: 3 scents, beat 7",
+            [
+                new(PropKind.LionScent, new Vector3(-15, 0, -2)),
+                new(PropKind.LionScent, new Vector3(15, 0, -6)),
+                new(PropKind.LionScent, new Vector3(-4, 0, -17)),
+                new(PropKind.Water, new Vector3(-8, 0, -9)),
+                new(PropKind.Water, new Vector3(7, 0, -5)),
+                new(PropKind.HealthPack, new Vector3(-14, 0, 6)),
+                new(PropKind.HealthPack, new Vector3(15, 0, 10)),
+                new(PropKind.NovaPickup, new Vector3(6, 0, 6)),
+            ], stage: StageKind.FirstDeath),
+        new("Midnight Getaway", ArenaLayout.Foundry, Skies.Night, new Vector3(0, 0.05f, 12),
+            [
+                Raider(-9, -3),
+                Raider(9, -4),
+                Raider(-8, -14),
+                Brute(8, -14),
+                Raider(-15, 2, group: 1),
+                Raider(15, 2, group: 1),
+            ],
+            12,
+            "The gang loads two getaway cars in the foundry. Drive the car through both road flares to close the gates. Then wreck the cars with your strikes: every fourth blow counts, and a hit car speeds off across the hall, so catch it and count it again.",
+            "Flares, 2 cars, beat 6",
+            [
+                new(PropKind.FleeingCar, new Vector3(-12, 0, 0), 90),
+                new(PropKind.FleeingCar, new Vector3(6, 0, -12), -90),
+                new(PropKind.RoadFlare, new Vector3(-12, 0, 9)),
+                new(PropKind.RoadFlare, new Vector3(12, 0, 9)),
+                new(PropKind.HealthPack, new Vector3(-15, 0, 12)),
+                new(PropKind.HealthPack, new Vector3(15, 0, -2)),
+                new(PropKind.BombPickup, new Vector3(4, 0, 8)),
+            ], stage: StageKind.FirstDeath),
+        new("The Flood Gate", ArenaLayout.Courtyard, Skies.Night, new Vector3(0, 0.05f, 14),
+            [
+                Raider(8, -14),
+                Raider(14, -8),
+                Brute(6, -17),
+                Raider(18, -17),
+                Brute(-2, -16, group: 1),
+                Raider(-17, -6, group: 1),
+                Raider(-6, -13, group: 1),
+            ],
+            9,
+            "The warlord opened the flood gate: three deep pools cut the yard in two. Pick up the hammer, then step through the portal as the robot to reach the far corner, where his guards wait. Find both keys and defeat them all. The drone flies over the water.",
+            "Portal, 2 keys, beat 7",
+            [
+                new(PropKind.Water, new Vector3(-10, 0, -4)),
+                new(PropKind.Water, new Vector3(0, 0, -7)),
+                new(PropKind.Water, new Vector3(10, 0, -4)),
+                new(PropKind.Portal, new Vector3(-14, 0, 6), 90),
+                new(PropKind.PortalExit, new Vector3(-12, 0.05f, -17), 0),
+                new(PropKind.Key, new Vector3(-18, 0, -12)),
+                new(PropKind.Key, new Vector3(16, 0, -2)),
+                new(PropKind.Weapon2, new Vector3(-5, 0, 9)),
+                new(PropKind.HealthPack, new Vector3(-15, 0, 12)),
+                new(PropKind.HealthPack, new Vector3(15, 0, 12)),
+                new(PropKind.HealthPack, new Vector3(0, 0, -18)),
+                new(PropKind.HelperPickup, new Vector3(12, 0, 8)),
+            ]),
+        new("The Warlord", ArenaLayout.Foundry, Inferno, new Vector3(0, 0.05f, 12),
+            [
+                Raider(-9, -2),
+                Raider(9, -2),
+                Raider(-8, -12),
+                Raider(8, -12),
+                Brute(0, -10),
+                Raider(-15, 2, group: 1),
+                Raider(15, 2, group: 1),
+                new(EnemyKind.Warlord, new Vector3(0, 0.05f, -15), heldBack: true),
+                new(EnemyKind.Brute, new Vector3(-5, 0.05f, -14), heldBack: true),
+                new(EnemyKind.Brute, new Vector3(5, 0.05f, -14), heldBack: true),
+            ],
+            10,
+            "This is his hall. Beat the warlord's guard; when the first falls, two more come round the pillars. Then he comes himself, with two brutes at his side. He hits hard and slowly: strike and step away. The lion's claws and the car's guns hurt him most.",
+            "Beat the Warlord and his gang",
+            [
+                new(PropKind.HealthPack, new Vector3(-15, 0, 10)),
+                new(PropKind.HealthPack, new Vector3(15, 0, 10)),
+                new(PropKind.HealthPack, new Vector3(0, 0, 0)),
+                new(PropKind.NovaPickup, new Vector3(-4, 0, 6)),
+                new(PropKind.BombPickup, new Vector3(4, 0, 6)),
+                new(PropKind.DamageArea, new Vector3(-12, 0.05f, -4)),
+                new(PropKind.DamageArea, new Vector3(12, 0.05f, -4)),
+            ],
+            new(7, "The furnace doors burst open and the hall goes quiet. The warlord steps out of the fire, twice the height of his brutes, his crown glowing red. \"Four forms,\" he laughs, \"and still only one of you. Let us finish this.\""),
+            [
+                new("Mechanic", "This is it: the warlord's own hall, at the end of the road."),
+                new("Mechanic", "His guard comes first. He will not show himself until they are down."),
+                new("Warlord", "So the little robot found its way here. Come closer. My furnaces are hungry."),
+                new("Mechanic", "Don't listen to him. Keep your health up: there are packs by the walls and one in the middle."),
+            ],
+            StageKind.FirstDeath),
+    ];
+
+    static EnemySpawn Raider(float x, float z, int group = 0) => new(EnemyKind.Raider, new Vector3(x, 0.05f, z), group: group);
+    static EnemySpawn Brute(float x, float z, int group = 0) => new(EnemyKind.Brute, new Vector3(x, 0.05f, z), group: group);
 }
