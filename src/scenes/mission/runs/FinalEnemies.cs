@@ -9,7 +9,7 @@ using B = Quadform.Scenes.Common.Build;
 namespace Quadform.Scenes.Mission.Runs;
 
 /// <summary>The enemies of the final levels (36–40): the warlord, a giant brute in gold armour with a crown and a cape.</summary>
-internal static class FinalEnemies
+public static class FinalEnemies
 {
     public const int WarlordHealth = 900, WarlordAttack = 15, WarlordDefence = 6;
     public const float WarlordScale = 1.75f;
