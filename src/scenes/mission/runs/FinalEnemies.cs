@@ -11,7 +11,7 @@ namespace Quadform.Scenes.Mission.Runs;
 /// <summary>The enemies of the final levels (36–40): the warlord, a giant brute in gold armour with a crown and a cape.</summary>
 public static class FinalEnemies
 {
-    public const int WarlordHealth = 900, WarlordAttack = 15, WarlordDefence = 6;
+    public const int WarlordHealth = 750, WarlordAttack = 15, WarlordDefence = 6;
     public const float WarlordScale = 1.75f;
 
     /// <summary>Turns a freshly built brute into the warlord: bigger, tougher, slower to swing, dressed for the part.</summary>
