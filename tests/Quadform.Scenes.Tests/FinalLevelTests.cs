@@ -18,7 +18,7 @@ namespace Quadform.Scenes.Tests;
 /// is taken only by the form it is meant for, the getaway cars run and burn, and the warlord comes
 /// out of the story.
 /// </summary>
-public sealed class FinalLevelTests : SceneHostTest
+public sealed class FinalLevelTests : MissionPlayTest
 {
     const int First = 36;
 
@@ -30,44 +30,18 @@ public sealed class FinalLevelTests : SceneHostTest
         throw new Xunit.Sdk.XunitException($"no final level has a {kind}");
     }
 
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
-    void Begin(int level, int character = 0)
-    {
-        Play(level, character);
-        Assert.True(host.Press("ContinueButton"));
-        host.Step(0.2);
-    }
-
     void Walk(Vector3 to, double wait = 0.3)
     {
         Player.transform.Position = to + new Vector3(0, 0.05f, 0);
         host.Step(wait);
     }
 
-    void Walk(Component to, double wait = 0.3) => Walk(to.transform.Position, wait);
-
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
-
-    void KnockOutEnemies()
-    {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
-    }
+    void Walk(Component to, double wait = 0.3) => Walk(to.sceneObject, wait);
 
     void EndsComplete(int level)
     {
         Assert.Equal(Levels.All[level - 1].target, GameHandler.NOK);
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
+        EndsComplete();
     }
 
     void Press(string button, double wait)
