@@ -72,6 +72,7 @@ internal static class MissionShots
                 }
                 host.RunFrames(30);
             }
+            Wrecks(host, world, levelObject, Path.Combine(folder, name + "-wrecks.png"));
             host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
         }
@@ -82,6 +83,19 @@ internal static class MissionShots
             host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
         }
         Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
+    }
+
+    /// <summary>A picture of the getaway cars that ran and burnt out, from beside the first of them.</summary>
+    static void Wrecks(WindowHost host, World world, SceneObject level, string file)
+    {
+        var runs = new List<GetawayRun>();
+        level.GetComponentsInChildren(runs, false);
+        var player = world.FindWithTag("Player");
+        if (runs.Count == 0 || player == null) return;
+        var at = runs[0].transform.Position;
+        Place(player, at + new Vector3(0, 0, 7), at);
+        host.RunFrames(30);
+        host.SaveScreenshot(file);
     }
 
     static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;

@@ -32,7 +32,7 @@ public static class FinalLevels
                 Brute(3, -15, group: 1),
             ],
             9,
-            "The gang's beacon is calling its friends from the top of the tallest container stack. Nothing climbs that high: fly up as the drone (robot to car, then car to drone) and knock it out. A key lies on the container by the ramp, and more wreckers come over the fence when the first one falls.",
+            "The gang's beacon calls for help from the top of the tallest container stack. Only the drone gets up there (robot to car, car to drone). A key waits on the container by the ramp, and more wreckers come when the first falls.",
             "Drone beacon, key, beat 7",
             [
                 new(PropKind.DroneBeacon, StackTop),
@@ -53,7 +53,7 @@ public static class FinalLevels
                 Brute(0, -8, group: 1),
             ],
             10,
-            "The warlord's scouts crossed the yard and left their scent behind. Only the lion's nose can follow it: turn into the lion and find the three scent marks. Mind the live floor plates, and beware: when the first scout falls the rest come running.",
+            "The warlord's scouts left their scent in the yard, and only the lion's nose can follow it: find the three scent marks as the lion. Mind the live floor plates; when the first scout falls, the rest come running.",
             "Lion: 3 scents, beat 7",
             [
                 new(PropKind.LionScent, new Vector3(-15, 0, -2)),
@@ -75,7 +75,7 @@ public static class FinalLevels
                 Raider(15, 2, group: 1),
             ],
             12,
-            "The gang loads two getaway cars in the foundry. Drive the car through both road flares to close the gates. Then wreck the cars with your strikes: every fourth blow counts, and a hit car speeds off across the hall, so catch it and count it again.",
+            "Two getaway cars wait in the foundry. Drive the car through both road flares to close the gates, then wreck the cars with strikes: every fourth blow counts, and a hit car speeds off across the hall to be caught again.",
             "Flares, 2 cars, beat 6",
             [
                 new(PropKind.FleeingCar, new Vector3(-12, 0, 0), 90),
@@ -97,7 +97,7 @@ public static class FinalLevels
                 Raider(10, -18, group: 1),
             ],
             9,
-            "The warlord opened the flood gate: deep pools guard the back of the yard, and a fall is the end. Beat his guards and find both keys by the water. Then take the hammer and step through the portal by the west wall as the robot: it leads behind the pools, where the rest of them wait.",
+            "The flood gate is open: deep pools guard the back of the yard, and a fall is the end. Beat the guards and find both keys by the water, then take the hammer through the portal by the west wall as the robot.",
             "Portal, 2 keys, beat 7",
             [
                 new(PropKind.Water, new Vector3(-12, 0, -10)),
@@ -126,8 +126,8 @@ public static class FinalLevels
                 new(EnemyKind.Brute, new Vector3(5, 0.05f, -14), heldBack: true),
             ],
             10,
-            "This is his hall. Beat the warlord's guard; when the first falls, two more come round the pillars. Then he comes himself, with two brutes at his side. He hits hard and slowly: strike and step away. The lion's claws and the car's guns hurt him most.",
-            "Beat the Warlord and his gang",
+            "This is his hall. Beat his guard, and the two who come round the pillars when the first falls. Then the warlord comes himself, with two brutes. He hits hard and slow: strike and step away. Lion claws and car guns hurt most.",
+            "Beat the Warlord and gang",
             [
                 new(PropKind.HealthPack, new Vector3(-15, 0, 10)),
                 new(PropKind.HealthPack, new Vector3(15, 0, 10)),

@@ -10,10 +10,10 @@ internal static class FinalWords
              "集装箱上的信号", "コンテナの上の信号", "컨테이너 위의 신호", "Signal auf den Containern", "Сигнал на контейнерах",
              "Sinal nos contêineres", "कंटेनरों पर सिग्नल", "Sinyal di Atas Kontainer", "Konteynerlerdeki Sinyal", "สัญญาณบนตู้คอนเทนเนอร์",
              "Isyarat di Atas Kontena", "Sein op die Houers"],
-            ["Drone beacon, key, beat 7", "Balise en drone, clé, bats 7", "Baliza con dron, llave, vence 7", "Baken met drone, sleutel, versla 7", "Faro col drone, chiave, batti 7",
+            ["Drone beacon, key, beat 7", "Balise en drone, clé, bats 7", "Baliza con dron, llave, vence 7", "Dronebaken, sleutel, versla 7", "Faro col drone, chiave, batti 7",
              "无人机信标、钥匙、击败7个", "ドローンで信号灯、鍵、7体撃破", "드론으로 신호등, 열쇠, 7명 처치", "Drohnen-Bake, Schlüssel, besiege 7", "Маяк дроном, ключ, победи 7",
-             "Farol com drone, chave, vença 7", "ड्रोन से बीकन, चाबी, 7 को हराओ", "Suar dengan drone, kunci, kalahkan 7", "Drone ile işaret, anahtar, 7 yen", "ทำลายสัญญาณด้วยโดรน กุญแจ ชนะ 7",
-             "Suar dengan dron, kunci, kalahkan 7", "Baken met hommeltuig, sleutel, klop 7"]),
+             "Farol com drone, chave, vença 7", "ड्रोन से बीकन, चाबी, 7 को हराओ", "Suar drone, kunci, kalahkan 7", "Drone ile işaret, anahtar, 7 yen", "ทำลายสัญญาณด้วยโดรน กุญแจ ชนะ 7",
+             "Suar dron, kunci, kalahkan 7", "Hommeltuigbaken, sleutel, klop 7"]),
         new(
             ["The Lion's Trail", "La Piste du Lion", "El Rastro del León", "Het Spoor van de Leeuw", "La Pista del Leone",
              "狮子的追踪", "ライオンの追跡", "사자의 추적", "Die Fährte des Löwen", "След льва",
@@ -30,7 +30,7 @@ internal static class FinalWords
              "Larian Tengah Malam", "Middernagtelike Ontsnapping"],
             ["Flares, 2 cars, beat 6", "Fusées, 2 voitures, bats 6", "Bengalas, 2 coches, vence 6", "Fakkels, 2 auto's, versla 6", "Razzi, 2 auto, batti 6",
              "信号弹、2辆车、击败6个", "発炎筒、車2台、6体撃破", "조명탄, 차 2대, 6명 처치", "Fackeln, 2 Autos, besiege 6", "Факелы, 2 машины, победи 6",
-             "Sinalizadores, 2 carros, vença 6", "फ्लेयर, 2 कारें, 6 को हराओ", "Suar, 2 mobil, kalahkan 6", "Fişekler, 2 araba, 6 yen", "พลุ รถ 2 คัน ชนะ 6",
+             "Sinais, 2 carros, vença 6", "फ्लेयर, 2 कारें, 6 को हराओ", "Suar, 2 mobil, kalahkan 6", "Fişekler, 2 araba, 6 yen", "พลุ รถ 2 คัน ชนะ 6",
              "Suar, 2 kereta, kalahkan 6", "Fakkels, 2 motors, klop 6"]),
         new(
             ["The Flood Gate", "La Vanne", "La Compuerta", "De Sluisdeur", "La Chiusa",
@@ -46,8 +46,8 @@ internal static class FinalWords
              "军阀", "ウォーロード", "군벌 대장", "Der Kriegsherr", "Военачальник",
              "O Senhor da Guerra", "सरदार", "Sang Panglima", "Savaş Beyi", "จอมทัพ",
              "Panglima Perang", "Die Krygsheer"],
-            ["Beat the Warlord and his gang", "Bats le seigneur et sa bande", "Vence al señor y su banda", "Versla de krijgsheer en bende", "Batti il signore e la banda",
-             "击败军阀和他的帮派", "ウォーロードと手下を倒せ", "군벌과 그 일당을 처치", "Besiege den Kriegsherrn und Bande", "Победи военачальника и банду",
+            ["Beat the Warlord and gang", "Bats le seigneur et sa bande", "Vence al señor y su banda", "Versla de krijgsheer en bende", "Batti il signore e la banda",
+             "击败军阀和他的帮派", "ウォーロードと手下を倒せ", "군벌과 그 일당을 처치", "Besiege Kriegsherr und Bande", "Победи военачальника и банду",
              "Vença o senhor e sua gangue", "सरदार और उसके गिरोह को हराओ", "Kalahkan panglima dan gengnya", "Savaş Beyini ve çetesini yen", "ชนะจอมทัพและแก๊งของเขา",
              "Kalahkan panglima dan gengnya", "Klop die krygsheer en sy bende"]),
     ];
