@@ -18,7 +18,7 @@ namespace Quadform.Scenes.Tests;
 /// is taken only by the form it is meant for, the getaway cars run and burn, and the warlord comes
 /// out of the story.
 /// </summary>
-public sealed class FinalLevelTests : MissionPlayTest
+public sealed class FinalLevelTests : LevelPlayTest
 {
     const int First = 36;
 

@@ -10,11 +10,8 @@ using Quadform.Scenes.Mission;
 
 namespace Quadform.Scenes.Tests;
 
-/// <summary>
-/// The missions that count more than kills, played through in the real gameplay scene: the player
-/// is carried into each find, and enemies are knocked out where they stand.
-/// </summary>
-public sealed class ObjectiveLevelTests : MissionPlayTest
+/// <summary>The missions that count more than kills, played through in the real gameplay scene.</summary>
+public sealed class ObjectiveLevelTests : LevelPlayTest
 {
     /// <summary>The first level of the table with an extra of the kind.</summary>
     static int LevelWith(PropKind kind)

@@ -12,6 +12,7 @@ public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
         PropKind.Ambulance or PropKind.WreckCar => Unlimited,
         PropKind.LionScent or PropKind.RoadFlare or PropKind.DroneBeacon => 1,
         PropKind.FleeingCar => FleeingCarCounts,
+        PropKind.BallGate or PropKind.SupplyDrone => 1,
         _ => 0,
     };
 

@@ -8,10 +8,10 @@ using Quadform.Scenes.Mission;
 namespace Quadform.Scenes.Tests;
 
 /// <summary>
-/// A mission played through in the real gameplay scene: the player is carried into each find, and
-/// enemies are knocked out where they stand.
+/// A mission played in the real gameplay scene: the player is carried into each find, and enemies
+/// are knocked out where they stand.
 /// </summary>
-public abstract class MissionPlayTest : SceneHostTest
+public abstract class LevelPlayTest : SceneHostTest
 {
     protected SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
 
@@ -30,7 +30,7 @@ public abstract class MissionPlayTest : SceneHostTest
         host.Step(wait);
     }
 
-    /// <summary>The level's live components of a kind.</summary>
+    /// <summary>The components of the kind on the level's shown objects.</summary>
     protected T[] Live<T>(int level) where T : Component
     {
         var list = new List<T>();
@@ -38,13 +38,15 @@ public abstract class MissionPlayTest : SceneHostTest
         return [.. list];
     }
 
-    protected void KnockOutEnemies()
+    /// <summary>Knocks out the enemies there are (at most <paramref name="howMany"/> of them).</summary>
+    protected void KnockOutEnemies(int howMany = int.MaxValue)
     {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
+        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag))
+            if (howMany-- > 0) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
         host.Step(0.2);
     }
 
-    /// <summary>The mission is won and, once the victory pose is over, the complete panel shows.</summary>
+    /// <summary>The mission is won, and after the victory pose the complete panel shows.</summary>
     protected void EndsComplete()
     {
         Assert.True(GameHandler.condition_checker);
