@@ -103,7 +103,7 @@ public static class FinalLevels
                 new(PropKind.Water, new Vector3(-12, 0, -10)),
                 new(PropKind.Water, new Vector3(12, 0, -10)),
                 new(PropKind.Portal, new Vector3(-18, 0, 6), 90),
-                new(PropKind.PortalExit, new Vector3(-15, 0.05f, -19), 0),
+                new(PropKind.PortalExit, new Vector3(-15, 0.05f, -19), 180),
                 new(PropKind.Key, new Vector3(-18, 0, -10)),
                 new(PropKind.Key, new Vector3(18, 0, -10)),
                 new(PropKind.Weapon2, new Vector3(-2, 0, 10)),
