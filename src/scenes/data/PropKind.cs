@@ -122,4 +122,12 @@ public enum PropKind
     MapSwitch,
 
     // --- final levels (36–40)
+    /// <summary>A scent mark only the lion's nose picks up (counts).</summary>
+    LionScent,
+    /// <summary>A road flare gate only the car takes, driving through it (counts).</summary>
+    RoadFlare,
+    /// <summary>A beacon only the drone takes, flying into it (counts); placed high where nothing else reaches.</summary>
+    DroneBeacon,
+    /// <summary>A getaway car that runs to the mirrored spot across the arena at its first count and burns out at its second.</summary>
+    FleeingCar,
 }
