@@ -8,8 +8,9 @@ internal sealed unsafe class LitShader
 {
     internal Shader shader;
     internal Raylib_cs.Material material;
-    readonly int lightDir, lightColor, ambient, unlit, viewPos, fogColor, fogParams, uvTransform;
+    readonly int lightDir, lightColor, ambient, unlit, emission, viewPos, fogColor, fogParams, uvTransform;
     float lastUnlit = -1f;
+    Vector3 lastEmission = new(float.NaN);
     Vector4 lastUv = new(float.NaN);
 
     LitShader(string vertex, string fragment, bool instanced)
@@ -22,6 +23,7 @@ internal sealed unsafe class LitShader
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         ambient = Raylib.GetShaderLocation(shader, "ambient");
         unlit = Raylib.GetShaderLocation(shader, "unlit");
+        emission = Raylib.GetShaderLocation(shader, "emission");
         viewPos = Raylib.GetShaderLocation(shader, "viewPos");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogParams = Raylib.GetShaderLocation(shader, "fogParams");
@@ -52,6 +54,8 @@ internal sealed unsafe class LitShader
         map[(int)MaterialMapIndex.Albedo].Texture = texture;
         float u = m.unlit ? 1f : 0f;
         if (u != lastUnlit) { lastUnlit = u; Raylib.SetShaderValue(shader, unlit, u, ShaderUniformDataType.Float); }
+        var glow = new Vector3(m.emission.r, m.emission.g, m.emission.b);
+        if (glow != lastEmission) { lastEmission = glow; Raylib.SetShaderValue(shader, emission, glow, ShaderUniformDataType.Vec3); }
         var uv = new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y);
         if (uv != lastUv) { lastUv = uv; Raylib.SetShaderValue(shader, uvTransform, uv, ShaderUniformDataType.Vec4); }
     }

@@ -72,6 +72,7 @@ internal static class ShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform float unlit;
+        uniform vec3 emission;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec4 fogParams; // fog end, 1 / (end - start), on, start squared
@@ -85,6 +86,7 @@ internal static class ShaderSource
                 float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
                 rgb *= ambient + lightColor * diffuse;
             }
+            rgb += emission;
             if (fogParams.z > 0.5)
             {
                 vec3 away = fragPosition - viewPos;
