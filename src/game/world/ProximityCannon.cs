@@ -65,7 +65,12 @@ public sealed class ProximityCannon : Component
     protected override void OnFrame()
     {
         var target = Target();
-        if (target == null) return;
+        if (target == null)
+        {
+            // nothing in sight counts as out of range: a drone shown again is a fresh entry
+            enteredRange = true;
+            return;
+        }
         var at = target.transform.Position;
         if (Vector3.Distance(transform.Position, at) < range)
         {

@@ -45,7 +45,7 @@ public sealed class SoccerGame : Component
             spawn = ball.transform.Position;
             body = ball.GetComponent<Rigidbody>();
             look = ball.GetComponent<MeshRenderer>()?.material;
-            effect = ball.GetComponent<ParticleEmitter>();
+            effect = ball.GetComponentInChildren<ParticleEmitter>(true);
         }
         StartRoutine(CheckDistance());
     }

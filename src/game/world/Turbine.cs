@@ -30,7 +30,7 @@ public sealed class Turbine : Component
         fanSwitch = Find(FanSwitchName);
         motor = Find(MotorName);
         fan = Find(FanName);
-        particles = motor?.GetComponent<ParticleEmitter>();
+        particles = motor?.GetComponentInChildren<ParticleEmitter>(true);
         hinge = fan?.GetComponent<HingeJoint>();
         lever = fanSwitch?.GetComponent<MeshRenderer>()?.material;
     }
