@@ -41,7 +41,7 @@ public static class GadgetLevels
                 new(PropKind.CrateChute, new Vector3(3, 0, 12)),
             ]),
         new("Crystal Cave", ArenaLayout.Courtyard, Skies.Evening, new Vector3(0, 0.05f, 14),
-            [Raider(9, -5), Raider(13, -15)],
+            [Raider(7, -4), Raider(12, -8)],
             5,
             "Someone has dug a cave under the yard's north wall, and three crystals glow in the dark inside. Go in and find them: your eyes get used to the gloom. Two raiders want them too.",
             "Find 3 crystals, beat 2 raiders",
