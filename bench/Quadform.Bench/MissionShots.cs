@@ -47,6 +47,7 @@ internal static class MissionShots
         if (win)
         {
             var levelObject = world.Find("Level" + level)!;
+            GadgetShots.Play(host, world, levelObject, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)

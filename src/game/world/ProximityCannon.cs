@@ -35,9 +35,7 @@ public sealed class ProximityCannon : Component
 
     protected override void OnCreate()
     {
-        shaft = Find(ShaftName)?.transform;
-        head = Find(HeadName)?.transform;
-        spawn = Find(SpawnName)?.transform;
+        FindParts();
         if (cannonTarget == null)
         {
             seeksDrone = true;
@@ -45,6 +43,17 @@ public sealed class ProximityCannon : Component
         }
         sceneObject.GetComponents(audioSources);
         StartRoutine(Fire());
+    }
+
+    // A level switched on wakes its objects one after another: the turning parts under the cannon
+    // are not awake yet when it is created, so they are looked for again when it starts.
+    protected override void OnStart() => FindParts();
+
+    void FindParts()
+    {
+        shaft ??= Find(ShaftName)?.transform;
+        head ??= Find(HeadName)?.transform;
+        spawn ??= Find(SpawnName)?.transform;
     }
 
     /// <summary>Takes a new kind of shot from now on.</summary>

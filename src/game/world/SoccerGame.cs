@@ -34,20 +34,31 @@ public sealed class SoccerGame : Component
     Rigidbody? body;
     Material? look;
     ParticleEmitter? effect;
+    bool ballKnown;
 
     protected override void OnCreate()
+    {
+        FindParts();
+        StartRoutine(CheckDistance());
+    }
+
+    // A level switched on wakes its objects one after another: parts that were not awake yet at
+    // creation (the keeper under the goal, a board built later) are found when the goal starts.
+    protected override void OnStart() => FindParts();
+
+    void FindParts()
     {
         ball ??= Find(BallName);
         goalie ??= Find(GoalieName);
         scoreboard ??= Find(ScoreTextName)?.GetComponent<UiText>();
-        if (ball != null)
+        if (ball != null && !ballKnown)
         {
+            ballKnown = true;
             spawn = ball.transform.Position;
             body = ball.GetComponent<Rigidbody>();
             look = ball.GetComponent<MeshRenderer>()?.material;
             effect = ball.GetComponentInChildren<ParticleEmitter>(true);
         }
-        StartRoutine(CheckDistance());
     }
 
     IEnumerator<Wait> CheckDistance()

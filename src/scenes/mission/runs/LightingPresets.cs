@@ -11,7 +11,7 @@ using B = Quadform.Scenes.Common.Build;
 namespace Quadform.Scenes.Mission.Runs;
 
 /// <summary>Lighting presets and the places that switch them: a cave's gloom, the night falling over the yard, and the crystals found in the dark.</summary>
-internal static class LightingPresets
+public static class LightingPresets
 {
     /// <summary>The cave's light: a black sky through the mouth, dim blue-grey ambient, black haze.</summary>
     public static readonly Sky CaveGloom = new(Color.FromHex("#101216"), Color.FromHex("#1C1F26"), Color.FromHex("#56627A"), 0.4f, 10, 40);
@@ -37,7 +37,7 @@ internal static class LightingPresets
     static Sky SkyOf(LevelStage stage) => Levels.All[stage.number - 1].sky;
 
     /// <summary>A rock hall standing on <paramref name="at"/> with its mouth to the south (+Z).</summary>
-    public static void Cave(string name, LevelStage stage, Vector3 at)
+    internal static void Cave(string name, LevelStage stage, Vector3 at)
     {
         var cave = B.Empty(name, stage.level, at);
         var t = cave.transform;
@@ -77,7 +77,7 @@ internal static class LightingPresets
     }
 
     /// <summary>A crystal glowing on its own light, found by walking into it (counts).</summary>
-    public static void Crystal(string name, Transform level, Vector3 at)
+    internal static void Crystal(string name, Transform level, Vector3 at)
     {
         var o = B.Empty(name, level, at);
         var box = o.AddComponent<BoxCollider>();
@@ -96,7 +96,7 @@ internal static class LightingPresets
     }
 
     /// <summary>A line across the whole yard at <paramref name="at"/>: the first time the player crosses it, night falls.</summary>
-    public static void Nightfall(string name, LevelStage stage, Vector3 at)
+    internal static void Nightfall(string name, LevelStage stage, Vector3 at)
     {
         var o = B.Empty(name, stage.level, at);
         var zone = o.AddComponent<BoxCollider>();

@@ -125,7 +125,7 @@ internal static class SoccerPitch
         var box = keeper.AddComponent<BoxCollider>();
         box.size = new Vector3(1.3f, 1.9f, 0.6f);
         box.center = new Vector3(0, 0.95f, 0);
-        const float reach = 1.9f, length = 3.2f;
+        const float reach = 1.6f, length = 3.2f;
         var clip = new AnimClip("Guard", length, WrapMode.Loop)
             .Move("Keeper", (0f, new Vector3(-reach, 0, 0), Ease.Smooth), (length / 2, new Vector3(reach, 0, 0), Ease.Smooth), (length, new Vector3(-reach, 0, 0)))
             .Rotate("Keeper/Hips/Body/ArmL", (0f, new Vector3(0, 0, -55)), (length, new Vector3(0, 0, -55)))
