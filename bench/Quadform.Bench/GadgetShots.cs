@@ -35,12 +35,13 @@ internal static class GadgetShots
         var player = goal.world.FindWithTag("Player")!;
         for (int i = 0; i < Game.Flow.level_setting.enemies_count && !Game.Flow.GameHandler.condition_checker; i++)
         {
-            // the ball just in front of the mouth, rolling in
-            var front = goal.transform.TransformPoint(new Vector3(0.8f, 0.5f, 2.5f));
+            // the ball just in front of the mouth, rolling into the corner the keeper is not guarding
+            float side = goal.goalie?.transform.Find("Keeper")?.LocalPosition.X > 0 ? -2f : 2f;
+            var front = goal.transform.TransformPoint(new Vector3(side, 0.5f, 3.5f));
             ball.transform.Position = front;
             var body = ball.GetComponent<Platform.Physics.Rigidbody>()!;
             body.position = front;
-            body.velocity = goal.transform.TransformDirection(new Vector3(0, 0, -6));
+            body.velocity = goal.transform.TransformDirection(new Vector3(0, 0, -8));
             player.transform.Position = goal.transform.TransformPoint(new Vector3(-1, 0.05f, 8));
             player.transform.Rotation = goal.transform.Rotation;
             host.RunFrames(40);
@@ -54,17 +55,28 @@ internal static class GadgetShots
     {
         var player = world.FindWithTag("Player")!;
         var at = lever.transform.Position;
-        player.transform.Position = at + new Vector3(3, 0.05f, -3);
-        host.RunFrames(30);
+        var turbine = lever.transform.Parent!;
+        // from the side, looking across at the lever and the turbine behind it
+        Stand(player, at + turbine.TransformDirection(new Vector3(1.4f, 0, -6.5f)), at);
+        host.RunFrames(40);
         Shots.Save(host, folder, name + "-lever");
-        player.transform.Position = at + new Vector3(0, 0.05f, 0);
-        host.RunFrames(60);
-        player.transform.Position = at + new Vector3(8, 0.05f, -6);
-        player.transform.Rotation = Angles.FromEuler(0, 110, 0);
-        host.RunFrames(120);
+        Stand(player, at, at - turbine.Right);
+        host.RunFrames(50);
+        Shots.Save(host, folder, name + "-thrown");
+        // beside the wind zone, looking along it as the crates go
+        var side = turbine.TransformPoint(new Vector3(-9, 0, -9));
+        Stand(player, side, turbine.TransformPoint(new Vector3(0, 0, -9)));
+        host.RunFrames(15);
         Shots.Save(host, folder, name + "-wind");
-        host.RunFrames(60 * 6);
+        host.RunFrames(60 * 5);
         Shots.Save(host, folder, name + "-blown");
+    }
+
+    static void Stand(SceneObject player, Vector3 at, Vector3 lookAt)
+    {
+        player.transform.Position = at + new Vector3(0, 0.05f, 0);
+        var d = lookAt - at;
+        player.transform.Rotation = Angles.FromEuler(0, MathF.Atan2(-d.X, -d.Z) * Angles.Rad2Deg, 0);
     }
 
     static void Flight(WindowHost host, World world, SceneObject level, ProximityCannon cannon, string folder, string name)

@@ -207,4 +207,45 @@ public sealed class GadgetLevelTests : SceneHostTest
         KnockOutEnemies();
         EndsComplete();
     }
+
+    [Fact]
+    public void The_cannon_firing_at_a_hovering_drone_and_the_turbine_running_allocate_nothing_per_frame()
+    {
+        int n = LevelWith(PropKind.Cannon);
+        Begin(n);
+        Assert.True(host.Press("CAr_btn"));
+        host.Step(1.8);
+        Assert.True(host.Press("CarDroneButton"));
+        host.Step(1.2);
+        var drone = Get("Car_To_Drone");
+        var status = drone.GetComponent<CharacterStatusC>()!;
+        var cannon = Live<ProximityCannon>(n).Single();
+        void Hover()
+        {
+            status.health = status.totalMaxHealth; // shot at all the time: kept flying
+            host.StepFrames(1);
+        }
+        // the pool of shots fills over the first rounds (a shot lives 5 s, one goes every 2 s)
+        long cannonBytes = Allocations.OfFrames(Hover, 60 * 12, 60 * 6);
+        Assert.Same(drone, cannon.Target());
+        Assert.True(LiveShots() > 0);
+        Assert.True(cannonBytes == 0, $"{cannonBytes} bytes in 6 s of the cannon firing");
+
+        int w = LevelWith(PropKind.Turbine);
+        Begin(w);
+        // the crates kept in the wind: pushed on every step, they never reach the chute
+        var crates = host.World.FindAllWithTag(CrateChute.CrateTag);
+        var bodies = Array.ConvertAll(crates, c => c.GetComponent<Rigidbody>()!);
+        var holds = Array.ConvertAll(crates, c => c.transform.Position);
+        void Blow()
+        {
+            for (int i = 0; i < bodies.Length; i++) Roll(bodies[i], holds[i], Vector3.Zero);
+            host.StepFrames(1);
+        }
+        Player.transform.Position = Live<LeverThrow>(w).Single().transform.Position;
+        long windBytes = Allocations.OfFrames(Blow, 120, 300);
+        Assert.True(Live<Turbine>(w).Single().active);
+        Assert.Equal(0, Live<CrateChute>(w).Single().caught);
+        Assert.True(windBytes == 0, $"{windBytes} bytes in 5 s of wind");
+    }
 }

@@ -46,7 +46,7 @@ public static class GadgetLevels
             "Someone has dug a cave under the yard's north wall, and three crystals glow in the dark inside. Go in and find them: your eyes get used to the gloom. Two raiders want them too.",
             "Find 3 crystals, beat 2 raiders",
             [
-                new(PropKind.Cave, new Vector3(-7, 0, -16)),
+                new(PropKind.Cave, new Vector3(-7, 0, -15.5f)),
                 new(PropKind.Crystal, new Vector3(-10, 0, -17)),
                 new(PropKind.Crystal, new Vector3(-4.5f, 0, -17.5f)),
                 new(PropKind.Crystal, new Vector3(-7, 0, -19.5f)),

@@ -14,11 +14,11 @@ namespace Quadform.Scenes.Mission.Runs;
 public static class LightingPresets
 {
     /// <summary>The cave's light: a black sky through the mouth, dim blue-grey ambient, black haze.</summary>
-    public static readonly Sky CaveGloom = new(Color.FromHex("#101216"), Color.FromHex("#1C1F26"), Color.FromHex("#56627A"), 0.4f, 10, 40);
-    public const float CaveSun = 0.12f, NightSun = 0.3f;
+    public static readonly Sky CaveGloom = new(Color.FromHex("#101216"), Color.FromHex("#1C1F26"), Color.FromHex("#56627A"), 0.6f, 10, 40);
+    public const float CaveSun = 0.2f, NightSun = 0.3f;
     /// <summary>The cave's inside: width (X), depth (Z) and height; its mouth, in the south wall, is this wide.</summary>
-    public static readonly Vector3 CaveSize = new(11, 3.6f, 9);
-    public const float MouthWidth = 4.2f, Wall = 0.8f;
+    public static readonly Vector3 CaveSize = new(14, 5f, 10);
+    public const float MouthWidth = 5f, Wall = 0.8f;
 
     /// <summary>A preset that waits switched off until a switch turns it on.</summary>
     static SceneObject Preset(string name, Transform parent, Sky sky, Color fog)
@@ -52,14 +52,15 @@ public static class LightingPresets
         B.Solid("RockSE", t, new Vector3(hx + Wall - (side + Wall) / 2, h / 2, hz + Wall / 2), new Vector3(side + Wall, h, Wall), rock);
         B.Solid("Roof", t, new Vector3(0, h + 0.4f, 0), new Vector3(CaveSize.X + Wall * 2, 0.8f, CaveSize.Z + Wall * 2), dark);
         // rough lumps on the outside and the roof, so it reads as a hill and not a box
-        foreach (var (x, y, z, r) in new[] { (-4f, 4.2f, -2f, 2.4f), (2.5f, 4.4f, 1f, 2.8f), (5.5f, 3.6f, -3.5f, 1.8f), (-6.2f, 2.2f, 3.5f, 1.6f), (6.4f, 2f, 3.8f, 1.5f) })
+        foreach (var (x, y, z, r) in new[] { (-4f, 5.4f, -2f, 2.6f), (2.5f, 5.6f, 1f, 3f), (5.5f, 5f, -3.5f, 2f), (-8f, 2.2f, 3f, 1.6f), (8f, 2f, 3.5f, 1.5f) })
             B.Shape("Lump", t, new Vector3(x, y, z), Mesh.Sphere(r, 12), rock, isStatic: true);
         foreach (var (x, z) in new[] { (-4f, -3f), (3.5f, -3.4f), (-4.4f, 2f), (4.5f, 1.5f) })
             B.Shape("Stalagmite", t, new Vector3(x, 0.45f, z), Mesh.Cylinder(0.25f, 0.9f, 8), dark, isStatic: true);
         // glowing moss along the walls
         var moss = new Material(Color.FromHex("#1E8449")) { emission = new Color(0.1f, 0.45f, 0.25f) };
-        foreach (var (x, z) in new[] { (-5.3f, -1f), (5.3f, -2f), (-2f, -4.3f), (2.5f, -4.3f) })
-            B.Box("Moss", t, new Vector3(x, 0.9f, z), new Vector3(x is > 5 or < -5 ? 0.06f : 1.2f, 0.5f, x is > 5 or < -5 ? 1.2f : 0.06f), moss, isStatic: true);
+        float mx = hx - 0.05f, mz = hz - 0.05f;
+        foreach (var (x, z, across) in new[] { (-mx, -1f, false), (mx, -2f, false), (-2f, -mz, true), (2.5f, -mz, true) })
+            B.Box("Moss", t, new Vector3(x, 0.9f, z), across ? new Vector3(1.2f, 0.5f, 0.06f) : new Vector3(0.06f, 0.5f, 1.2f), moss, isStatic: true);
 
         var sun = Sun(stage.level);
         var sky = SkyOf(stage);
