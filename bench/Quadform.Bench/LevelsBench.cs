@@ -18,17 +18,19 @@ internal static class LevelsBench
 {
     const int Rounds = 3;
 
-    internal static void Run(double seconds)
+    /// <summary>Every level, or only those listed (as 24,25,26).</summary>
+    internal static void Run(double seconds, string? only = null)
     {
         var times = new FrameTimes();
         int levels = Levels.All.Count;
+        var chosen = only == null ? Enumerable.Range(1, levels).ToList() : only.Split(',').Select(int.Parse).ToList();
         var game = new double[levels, Rounds];
         var reference = new double[levels, Rounds];
         BenchGame.Run("levels", (host, settings) =>
         {
             host.targetFps = 0;
             for (int round = 0; round < Rounds; round++)
-                for (int level = 1; level <= levels; level++)
+                foreach (int level in chosen)
                 {
                     var fight = Start(host, settings, level);
                     var recording = new FrameRecording();
@@ -43,7 +45,7 @@ internal static class LevelsBench
                     }
                 }
         });
-        for (int level = 1; level <= levels; level++)
+        foreach (int level in chosen)
         {
             double g = Median(game, level - 1), r = Median(reference, level - 1);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level}: game {g:F1} fps, reference {r:F1} fps, ratio {g / r:F2}"));

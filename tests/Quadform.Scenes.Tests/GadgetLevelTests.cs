@@ -18,50 +18,18 @@ namespace Quadform.Scenes.Tests;
 /// The gadget levels played through in the real gameplay scene: goals scored, the drone flown past
 /// the cannon, the turbine's lever thrown, the cave walked into and the night brought down.
 /// </summary>
-public sealed class GadgetLevelTests : SceneHostTest
+public sealed class GadgetLevelTests : LevelPlayTest
 {
-    static int LevelWith(PropKind kind)
-    {
-        for (int i = 0; i < Levels.All.Count; i++)
-            if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
-        throw new Xunit.Sdk.XunitException($"no level has a {kind}");
-    }
-
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
-    void Begin(int level, int character = 0)
-    {
-        Play(level, character);
-        host.Press("ContinueButton");
-        host.Step(0.2);
-    }
-
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
-
     void Walk(Vector3 to, double wait = 0.3)
     {
         Player.transform.Position = to + new Vector3(0, 0.05f, 0);
         host.Step(wait);
     }
 
-    void KnockOutEnemies()
+    /// <summary>Won, with no warning on the way.</summary>
+    void WonCleanly()
     {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
-    }
-
-    void EndsComplete()
-    {
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
+        EndsComplete();
         NoErrors();
     }
 
@@ -101,7 +69,7 @@ public sealed class GadgetLevelTests : SceneHostTest
         }
         Assert.Equal(("1", "2"), (south.scoreboard!.text, north.scoreboard!.text));
         Assert.Equal((2f, 3f), (south.GoalieClip()!.speed, north.GoalieClip()!.speed));
-        EndsComplete();
+        WonCleanly();
     }
 
     int LiveShots()
@@ -148,7 +116,7 @@ public sealed class GadgetLevelTests : SceneHostTest
             host.Step(0.3);
         }
         Assert.Equal(Levels.All[n - 1].target, GameHandler.NOK);
-        EndsComplete();
+        WonCleanly();
     }
 
     [Fact]
@@ -168,7 +136,7 @@ public sealed class GadgetLevelTests : SceneHostTest
         host.Step(10);
         Assert.Equal(4, chute.caught);
         KnockOutEnemies();
-        EndsComplete();
+        WonCleanly();
     }
 
     [Fact]
@@ -189,7 +157,7 @@ public sealed class GadgetLevelTests : SceneHostTest
         Assert.Equal((sky.top, sky.ambientIntensity, sky.horizon), (RenderSettings.skyColor, RenderSettings.ambientIntensity, RenderSettings.fogColor));
         Assert.Equal(sky.sunIntensity, sun.intensity);
         KnockOutEnemies();
-        EndsComplete();
+        WonCleanly();
     }
 
     [Fact]
@@ -205,7 +173,7 @@ public sealed class GadgetLevelTests : SceneHostTest
         Walk(Levels.All[n - 1].start);
         Assert.Equal(Skies.Night.top, RenderSettings.skyColor);
         KnockOutEnemies();
-        EndsComplete();
+        WonCleanly();
     }
 
     [Fact]
