@@ -1,4 +1,3 @@
-using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 
 namespace Quadform.Game.World;
@@ -15,7 +14,7 @@ public sealed class LeverThrow : Component
     public float degreesPerSecond = 160f;
 
     float goal = float.NaN;
-    int inside;
+    readonly PlayerPresence player = new();
 
     /// <summary>Where the lever is swinging to.</summary>
     public float Goal => float.IsNaN(goal) ? fromAngle : goal;
@@ -27,14 +26,10 @@ public sealed class LeverThrow : Component
 
     protected override void OnTriggerEnter(Component other)
     {
-        if (!other.sceneObject.CompareTag(FlowKeys.PlayerTag) || inside++ > 0) return;
-        Throw();
+        if (player.Enter(other)) Throw();
     }
 
-    protected override void OnTriggerLeave(Component other)
-    {
-        if (other.sceneObject.CompareTag(FlowKeys.PlayerTag) && inside > 0) inside--;
-    }
+    protected override void OnTriggerLeave(Component other) => player.Leave(other);
 
     public void Throw() => goal = Goal == toAngle ? fromAngle : toAngle;
 

@@ -1,4 +1,3 @@
-using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
 
@@ -18,22 +17,19 @@ public sealed class LightingSwitch : Component
     public float enterSun = -1f, leaveSun = -1f;
     public bool once;
 
-    int inside;
+    readonly PlayerPresence player = new();
     bool used;
 
     protected override void OnTriggerEnter(Component other)
     {
-        if (!other.sceneObject.CompareTag(FlowKeys.PlayerTag) || (once && used)) return;
-        if (inside++ > 0) return;
+        if (!player.Enter(other) || (once && used)) return;
         used = true;
         Switch(enterPreset, leavePreset, enterSun);
     }
 
     protected override void OnTriggerLeave(Component other)
     {
-        if (!other.sceneObject.CompareTag(FlowKeys.PlayerTag) || inside == 0) return;
-        if (--inside > 0 || once) return;
-        Switch(leavePreset, enterPreset, leaveSun);
+        if (player.Leave(other) && !once) Switch(leavePreset, enterPreset, leaveSun);
     }
 
     void Switch(SceneObject? on, SceneObject? off, float sunIntensity)

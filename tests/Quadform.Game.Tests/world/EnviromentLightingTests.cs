@@ -110,6 +110,18 @@ public sealed class EnviromentLightingTests : IDisposable
         var stranger = GadgetScene.Ball("Stranger", new Vector3(0, 1, 0), floats: true);
         scene.Frames(3);
         Assert.Equal(0.5f, RenderSettings.ambientIntensity);
-        _ = stranger;
+        stranger.transform.Position = new Vector3(40, 1, 0);
+
+        // the player changes form inside the cave: the hidden form sends no leave, yet the new one
+        // driving out brings the daylight back
+        WalkTo(0);
+        Assert.Equal(0.2f, RenderSettings.ambientIntensity);
+        walker.SetActive(false);
+        var car = GadgetScene.Ball("Car", new Vector3(0, 1, 0), floats: true).sceneObject;
+        car.tag = FlowKeys.PlayerTag;
+        scene.Frames(3);
+        car.transform.Position = new Vector3(10, 1, 0);
+        scene.Frames(3);
+        Assert.Equal((0.5f, 1.1f), (RenderSettings.ambientIntensity, sun.intensity));
     }
 }
