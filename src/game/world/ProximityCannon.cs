@@ -51,9 +51,9 @@ public sealed class ProximityCannon : Component
 
     void FindParts()
     {
-        shaft ??= Find(ShaftName)?.transform;
-        head ??= Find(HeadName)?.transform;
-        spawn ??= Find(SpawnName)?.transform;
+        shaft ??= GadgetParts.Find(this, ShaftName)?.transform;
+        head ??= GadgetParts.Find(this, HeadName)?.transform;
+        spawn ??= GadgetParts.Find(this, SpawnName)?.transform;
     }
 
     /// <summary>Takes a new kind of shot from now on.</summary>

@@ -27,9 +27,9 @@ public sealed class Turbine : Component
 
     protected override void OnStart()
     {
-        fanSwitch = Find(FanSwitchName);
-        motor = Find(MotorName);
-        fan = Find(FanName);
+        fanSwitch = GadgetParts.Find(this, FanSwitchName);
+        motor = GadgetParts.Find(this, MotorName);
+        fan = GadgetParts.Find(this, FanName);
         particles = motor?.GetComponentInChildren<ParticleEmitter>(true);
         hinge = fan?.GetComponent<HingeJoint>();
         lever = fanSwitch?.GetComponent<MeshRenderer>()?.material;

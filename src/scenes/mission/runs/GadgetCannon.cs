@@ -13,7 +13,7 @@ namespace Quadform.Scenes.Mission.Runs;
 /// <summary>The drone cannon on its turntable, its shot, and the rings the drone flies through past it.</summary>
 internal static class GadgetCannon
 {
-    public const float BallRadius = 0.35f, BallMass = 12f;
+    public const float BallRadius = 0.35f, BallMass = 0.1f;
     public const int ShotDamage = 20;
 
     public static void Build(string name, Transform level, Vector3 at, float yaw)
