@@ -13,7 +13,9 @@ namespace Quadform.Bench;
 /// Plays each level in the real window and saves pictures of the briefing, the fight, each thing
 /// the mission sends the player after, the complete panel and the failed panel, to look at the
 /// game as a player sees it. The player is carried to each find and the strikes on the vehicles
-/// are stood in for, so a level plays through to its end.
+/// are stood in for, so a level plays through to its end. The levels played in other bodies also
+/// show the giant from the front and turned tiger, the dinosaur from the side, and the flying car
+/// firing and beside the hangar display.
 /// </summary>
 internal static class MissionShots
 {
@@ -47,6 +49,7 @@ internal static class MissionShots
         if (win)
         {
             var levelObject = world.Find("Level" + level)!;
+            OtherBodies(host, world, level, folder, name);
             GadgetShots.Play(host, world, levelObject, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
@@ -77,6 +80,61 @@ internal static class MissionShots
             host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
         }
         Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
+    }
+
+    /// <summary>The levels played in other bodies: the giant turned tiger, the flying car's guns.</summary>
+    static void OtherBodies(WindowHost host, World world, int level, string folder, string name)
+    {
+        var props = Levels.All[level - 1].Props;
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart)) Around(host, world, folder, name + "-front.png", 180);
+        if (props.Any(p => p.kind == PropKind.DinoStart)) Around(host, world, folder, name + "-side.png", 90);
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart))
+        {
+            Press(world, "bane_btn");
+            host.RunFrames(70);
+            host.SaveScreenshot(Path.Combine(folder, name + "-tiger.png"));
+            Around(host, world, folder, name + "-tiger-side.png", 90);
+            Press(world, "tiger_btn");
+            host.RunFrames(100);
+        }
+        if (props.Any(p => p.kind == PropKind.FlyingCarStart))
+        {
+            Press(world, "CarGunsButton");
+            host.RunFrames(6);
+            host.SaveScreenshot(Path.Combine(folder, name + "-guns.png"));
+            // onto the hangar display's pad, turned to the display
+            var car = world.FindWithTag("Player")!;
+            var body = car.GetComponent<Rigidbody>()!;
+            Transform? display = null;
+            foreach (var o in world.Objects)
+                if (o.activeInHierarchy && o.GetComponent<Game.Avatar.transformationmodels>() != null) display = o.transform;
+            if (display == null) return;
+            var pad = display.Find("ShowPad")!.Position;
+            car.transform.Position = pad + new Vector3(0, 1.6f, 0);
+            car.transform.LookAt(new Vector3(display.Position.X, car.transform.Position.Y, display.Position.Z));
+            (body.position, body.rotation) = (car.transform.Position, car.transform.Rotation);
+            host.RunFrames(8);
+            // the display has started: back off to watch it
+            var back = Vector3.Normalize(new Vector3(pad.X - display.Position.X, 0, pad.Z - display.Position.Z));
+            car.transform.Position += back * 5f;
+            body.position = car.transform.Position;
+            host.RunFrames(30);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-figure.png"));
+            host.RunFrames(90);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-car.png"));
+        }
+    }
+
+    /// <summary>Turns the follow camera about the player to look at it from another side, saves a picture and turns back.</summary>
+    static void Around(WindowHost host, World world, string folder, string file, float degrees)
+    {
+        var orbit = world.FindWithTag("MainCamera")?.GetComponent<OrbitCamera>();
+        if (orbit == null) return;
+        orbit.yaw += degrees;
+        host.RunFrames(40);
+        host.SaveScreenshot(Path.Combine(folder, file));
+        orbit.yaw -= degrees;
+        host.RunFrames(20);
     }
 
     static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;

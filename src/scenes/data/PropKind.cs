@@ -62,6 +62,22 @@ public enum PropKind
     // The later runs of levels add their kinds each in a block of its own.
 
     // --- variant levels (17–19)
+    /// <summary>Where the giant stands at the start; the player fights as the giant and the tiger.</summary>
+    GiantTigerStart,
+    /// <summary>Where the dinosaur stands at the start; the player fights as the dinosaur.</summary>
+    DinoStart,
+    /// <summary>Where the flying car hovers at the start; the player flies it and fires its guns.</summary>
+    FlyingCarStart,
+    /// <summary>A hangar stand where a robot figure turns into its car and back as the player comes up to it.</summary>
+    HangarDisplay,
+    /// <summary>A big rock (cover).</summary>
+    Boulder,
+    /// <summary>A clump of giant ferns.</summary>
+    Fern,
+    /// <summary>The bleached bones of a great beast.</summary>
+    Bones,
+    /// <summary>A glowing ring hanging in the air to fly through.</summary>
+    SkyRing,
 
     // --- rescue levels (20–23)
     /// <summary>The rolling ball: steered with the movement keys, pushed by the robot, boosted with BOOST; its own camera and the goal camera show at the top of the screen.</summary>

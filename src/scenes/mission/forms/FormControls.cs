@@ -22,7 +22,7 @@ namespace Quadform.Scenes.Mission.Forms;
 internal static class FormControls
 {
     public const float FormSize = 92f;
-    static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
+    internal static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
     static readonly Color Lion = Color.FromHex("#F2A541"), Car = Color.FromHex("#2F80ED"), Fly = Color.FromHex("#9B51E0"), Robot = Color.FromHex("#27AE60");
 
     /// <summary>The key of the car camera button.</summary>
@@ -40,20 +40,20 @@ internal static class FormControls
         // Robot form: shown in the robot form, the buttons that leave it.
         var robotBtns = RectBox.CreateStretched("robot_btns", rpg).transform;
         t.robot_btns = robotBtns.sceneObject;
-        t.lion_btn = FormButton.Tap("lion_btn", robotBtns, "LION", "3", UiAnchor.TopRight, Slot1, FormSize, Lion, t.Robot_Ball).sceneObject;
-        t.CAr_btn = FormButton.Tap("CAr_btn", robotBtns, "CAR", "2", UiAnchor.TopRight, Slot2, FormSize, Car, t.Robotcar_come).sceneObject;
+        t.lion_btn = FormButton.Tap("lion_btn", robotBtns, "LION", "3", UiAnchor.TopRight, Slot1, FormSize, Lion, t.Robot_Ball, "LB").sceneObject;
+        t.CAr_btn = FormButton.Tap("CAr_btn", robotBtns, "CAR", "2", UiAnchor.TopRight, Slot2, FormSize, Car, t.Robotcar_come, "RB").sceneObject;
         // Special powers fill this box; it goes with the robot.
         t.Power_btns = RectBox.Create("Power_btns", rpg, UiAnchor.BottomRight, new Vector2(-40, -230), new Vector2(260, 110)).sceneObject;
         t.ATK_btn = Hidden(FormButton.Hold("ATK_btn", rpg, "HIT", "", UiAnchor.BottomRight, new Vector2(-210, -170), 100, Palette.Danger, "Fire1").sceneObject);
 
         // Lion form.
-        var back = FormButton.Tap("balltorobotbtn", rpg, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.transform_lion_robot);
+        var back = FormButton.Tap("balltorobotbtn", rpg, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.transform_lion_robot, "RB");
         t.balltorobotbtn = Hidden(back.sceneObject);
-        t.ShootButton = Hidden(FormButton.Tap("ShootButton", rpg, "SHOOT", "F", UiAnchor.TopRight, Slot2, FormSize, Palette.Danger, t.shooting).sceneObject);
-        t.ball_attack_1 = Hidden(FormButton.Hold("ball_attack_1", rpg, "POUNCE", "Space", UiAnchor.BottomRight, new Vector2(-218, -40), 112, Lion, "Jump").sceneObject);
+        t.ShootButton = Hidden(FormButton.Tap("ShootButton", rpg, "SHOOT", "F", UiAnchor.TopRight, Slot2, FormSize, Palette.Danger, t.shooting, "Y").sceneObject);
+        t.ball_attack_1 = Hidden(FormButton.Hold("ball_attack_1", rpg, "POUNCE", "Space", UiAnchor.BottomRight, new Vector2(-218, -40), 112, Lion, "Jump", "A").sceneObject);
         var lionBtns = RectBox.CreateStretched("lion_btns", rpg).transform;
         t.lion_btns = Hidden(lionBtns.sceneObject);
-        t.ball_attack_2 = Hidden(FormButton.Hold("ball_attack_2", lionBtns, "ROAR", "", UiAnchor.BottomRight, new Vector2(-60, -230), 100, Lion, "Fire2").sceneObject);
+        t.ball_attack_2 = Hidden(FormButton.Hold("ball_attack_2", lionBtns, "ROAR", AttackPads.LionKeys[1], UiAnchor.BottomRight, new Vector2(-60, -230), 100, Lion, "Fire2", AttackPads.LionLabels[1]).sceneObject);
 
         int n = Characters.All.Count;
         t.Robot_btns = new SceneObject[n];
@@ -88,11 +88,13 @@ internal static class FormControls
     static Transform Driving(Transformation t, Action cameraChange)
     {
         var canvas = CarControls.Create("drv_canvas", 3).transform;
-        FormButton.Tap("CarRobotButton", canvas, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.car_robot);
-        FormButton.Tap("CarDroneButton", canvas, "FLY", "4", UiAnchor.TopRight, Slot2, FormSize, Fly, t.Car_Drone);
-        FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-290, -250), 100, Palette.Danger, t.Car_shooting);
-        var cam = FormButton.Tap("CarCameraButton", canvas, "CAM", "C", UiAnchor.TopRight, Slot3, FormSize * 0.8f, Palette.Neutral, cameraChange);
-        cam.AddComponent<ButtonKey>().key = CameraKey;
+        FormButton.Tap("CarRobotButton", canvas, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.car_robot, "LB");
+        FormButton.Tap("CarDroneButton", canvas, "FLY", "4", UiAnchor.TopRight, Slot2, FormSize, Fly, t.Car_Drone, "RB");
+        FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-290, -250), 100, Palette.Danger, t.Car_shooting, "Y");
+        var cam = FormButton.Tap("CarCameraButton", canvas, "CAM", "C", UiAnchor.TopRight, Slot3, FormSize * 0.8f, Palette.Neutral, cameraChange, "Select");
+        var camKey = cam.AddComponent<ButtonKey>();
+        camKey.key = CameraKey;
+        camKey.padButton = GamepadButton.Select;
         canvas.sceneObject.SetActive(false);
         return canvas;
     }
@@ -101,7 +103,15 @@ internal static class FormControls
     static Transform Flying(Transformation t)
     {
         var canvas = Canvas.Create("Drone_canvas", 3).transform;
-        var pad = RectBox.CreateStretched("DronePad", canvas).transform;
+        FlightPad(canvas);
+        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car, "LB");
+        return canvas;
+    }
+
+    /// <summary>The drone kit's climb and turn diamond with a move stick on the left, flying whatever drone is shown.</summary>
+    internal static void FlightPad(Transform canvas, string prefix = "")
+    {
+        var pad = RectBox.CreateStretched(prefix + "DronePad", canvas).transform;
         DroneControlsLayout.Build(pad);
         var stick = Ui.Image("DroneStick", pad, UiAnchor.BottomLeft, new Vector2(48, -44), new Vector2(210, 210), new Color(1, 1, 1, 0.16f), ShapeTextures.Disc());
         Ui.Image("DroneStickRim", stick.transform, UiAnchor.Center, Vector2.Zero, new Vector2(210, 210), new Color(1, 1, 1, 0.35f), ShapeTextures.Ring(210, 0.05f)).raycastTarget = false;
@@ -110,10 +120,22 @@ internal static class FormControls
         var js = stick.AddComponent<TouchJoystick>();
         js.knob = knob;
         var controls = pad.sceneObject.GetComponent<DroneControls>()!;
+        // the shoulder buttons change form here
+        controls.bumpersTurn = false;
         js.horizontalAxis = controls.strafeAxis;
         js.verticalAxis = controls.forwardAxis;
-        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car);
-        return canvas;
+        // a second pad keeps every name its own
+        if (prefix.Length > 0) Prefix(pad, prefix);
+    }
+
+    static void Prefix(Transform t, string prefix)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            c.sceneObject.name = prefix + c.sceneObject.name;
+            Prefix(c, prefix);
+        }
     }
 
     static Transform Warning()
