@@ -16,13 +16,6 @@ namespace Quadform.Scenes.Tests;
 /// <summary>The levels played in other bodies, in the real gameplay scene: the giant and the tiger, the dinosaur, the flying car.</summary>
 public sealed class VariantLevelTests : LevelPlayTest
 {
-    static int LevelWith(PropKind kind)
-    {
-        for (int i = 0; i < Levels.All.Count; i++)
-            if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
-        throw new Xunit.Sdk.XunitException($"no level has a {kind}");
-    }
-
     void OnlyOnePlayer() => Assert.Single(host.World.FindAllWithTag(FlowKeys.PlayerTag));
 
     Transform? MapTarget => Get("MiniMap").GetComponent<Minimap>()!.target;
