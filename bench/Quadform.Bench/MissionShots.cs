@@ -48,6 +48,7 @@ internal static class MissionShots
         if (win) host.SaveScreenshot(Path.Combine(folder, name + "-fight.png"));
         if (win)
         {
+            EventShots.Scripted(host, world, world.Find("Level" + level)!, folder, name);
             var levelObject = world.Find("Level" + level)!;
             OtherBodies(host, world, level, folder, name);
             GadgetShots.Play(host, world, levelObject, folder, name);

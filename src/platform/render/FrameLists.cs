@@ -12,7 +12,7 @@ internal sealed class FrameLists
     internal readonly List<GroupDraw> opaque = new();
     internal Matrix4x4[] matrices = new Matrix4x4[256];
     internal int matrixCount;
-    internal readonly List<(Mesh mesh, Material material)> staticMeshes = new();
+    internal readonly List<(Mesh mesh, Material material, float farthest)> staticMeshes = new();
     internal TransparentItem[] transparent = new TransparentItem[64];
     internal int transparentCount;
     /// <summary>Renderers skipped because they were outside the view.</summary>
@@ -40,6 +40,7 @@ internal sealed class FrameLists
             var material = group.material;
             bool seeThrough = material.IsTransparent;
             int start = matrixCount;
+            float farthest = 0;
             var members = group.members;
             for (int i = 0; i < members.Count; i++)
             {
@@ -47,11 +48,15 @@ internal sealed class FrameLists
                 if ((mask & (1 << r.sceneObject.layer)) == 0) continue;
                 var world = r.transform.LocalToWorld;
                 if (r.filedStretched) Stretch(ref world, r.filedStretch);
-                if (!Visible(frustum, group.mesh, world)) { culled++; continue; }
-                if (seeThrough) AddTransparent(group.mesh, material, world, eye);
-                else AddMatrix(world);
+                if (!Visible(frustum, group.mesh, world, eye, out float far)) { culled++; continue; }
+                if (seeThrough) AddTransparent(group.mesh, material, world, eye, far);
+                else
+                {
+                    AddMatrix(world);
+                    farthest = MathF.Max(farthest, far);
+                }
             }
-            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start });
+            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest });
         }
 
         var batches = registry.batches;
@@ -68,8 +73,8 @@ internal sealed class FrameLists
                 {
                     var r = members[i];
                     var world = r.transform.LocalToWorld;
-                    if (r.mesh == null || !Visible(frustum, r.mesh, world)) continue;
-                    AddTransparent(r.mesh, material, world, eye);
+                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far)) continue;
+                    AddTransparent(r.mesh, material, world, eye, far);
                 }
                 continue;
             }
@@ -80,7 +85,7 @@ internal sealed class FrameLists
             {
                 var chunk = chunks[i];
                 if (!frustum.Touches(chunk.BoundsCenter, chunk.BoundsRadius)) { culled++; continue; }
-                staticMeshes.Add((chunk, material));
+                staticMeshes.Add((chunk, material, Vector3.Distance(eye, chunk.BoundsCenter) + chunk.BoundsRadius));
             }
         }
 
@@ -95,15 +100,16 @@ internal sealed class FrameLists
         world.M31 *= s.Z; world.M32 *= s.Z; world.M33 *= s.Z;
     }
 
-    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world)
+    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest)
     {
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         // the largest axis scale bounds how far the sphere can stretch
         float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
         float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        float scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
-        return frustum.Touches(center, mesh.BoundsRadius * scale);
+        float radius = mesh.BoundsRadius * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+        farthest = Vector3.Distance(eye, center) + radius;
+        return frustum.Touches(center, radius);
     }
 
     void AddMatrix(in Matrix4x4 m)
@@ -112,7 +118,7 @@ internal sealed class FrameLists
         matrices[matrixCount++] = m;
     }
 
-    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye)
+    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye, float farthest)
     {
         if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
         transparent[transparentCount++] = new TransparentItem
@@ -120,6 +126,7 @@ internal sealed class FrameLists
             mesh = mesh,
             material = material,
             world = world,
+            farthest = farthest,
             distanceSquared = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.BoundsCenter, world)),
         };
     }

@@ -116,6 +116,28 @@ public enum PropKind
     // --- mirror levels (29–30)
 
     // --- event levels (31–35)
+    /// <summary>A console the robot faces and uses with E: it raises the level's event flag.</summary>
+    EventConsole,
+    /// <summary>A 3 m stretch of stone fence, turned by the yaw.</summary>
+    Fence,
+    /// <summary>A 3 m gate in a fence that sinks into the ground once the event flag is up.</summary>
+    FlagGate,
+    /// <summary>A rock fall that blocks a gap until the event flag blows it apart, shaking the ground.</summary>
+    RockPile,
+    /// <summary>A lift platform that rises 3 m and sinks again, over and over.</summary>
+    Lift,
+    /// <summary>A high deck, reached only by a lift (or by air).</summary>
+    HighDeck,
+    /// <summary>A gate that carries the player to the level's arrival point (through a fresh load of the scene), powered by the event flag.</summary>
+    Teleporter,
+    /// <summary>Where the teleporter lets the player out.</summary>
+    Arrival,
+    /// <summary>Places the player at the arrival point after a teleport and notes where the player stands.</summary>
+    PlayerSpawner,
+    /// <summary>A turning beacon, marked on the minimap.</summary>
+    Beacon,
+    /// <summary>The M key hides and shows the minimap.</summary>
+    MapSwitch,
 
     // --- final levels (36–40)
 }
