@@ -103,8 +103,9 @@ internal static class GadgetShots
             Fly(r.transform.Position + new Vector3(0, 0, 6));
             host.RunFrames(45);
             if (n++ == 0) Shots.Save(host, folder, name + "-ring");
-            Fly(r.transform.Position);
-            host.RunFrames(30);
+            // a shot may knock it aside on the way: set it in the ring twice
+            for (int t = 0; t < 2; t++) { Fly(r.transform.Position); host.RunFrames(6); }
+            host.RunFrames(20);
         }
     }
 
