@@ -51,6 +51,7 @@ internal static class MissionShots
             EventShots.Scripted(host, world, world.Find("Level" + level)!, folder, name);
             var levelObject = world.Find("Level" + level)!;
             OtherBodies(host, world, level, folder, name);
+            GadgetShots.Play(host, world, levelObject, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)
@@ -63,13 +64,21 @@ internal static class MissionShots
                 if (world.Find("StoryCanvas") != null)
                 {
                     // The level's story opened: continue it and take down the enemies it released.
-                    if (!storyShot) host.SaveScreenshot(Path.Combine(folder, name + "-story.png"));
+                    bool first = !storyShot;
+                    if (first) host.SaveScreenshot(Path.Combine(folder, name + "-story.png"));
                     storyShot = true;
                     Press(world, "StoryContinueButton");
                     host.RunFrames(5);
+                    if (first)
+                    {
+                        // the enemies the story let in, before they are taken down
+                        host.RunFrames(90);
+                        host.SaveScreenshot(Path.Combine(folder, name + "-released.png"));
+                    }
                 }
                 host.RunFrames(30);
             }
+            Wrecks(host, world, levelObject, Path.Combine(folder, name + "-wrecks.png"));
             host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
         }
@@ -80,6 +89,19 @@ internal static class MissionShots
             host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
         }
         Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
+    }
+
+    /// <summary>A picture of the getaway cars that ran and burnt out, from beside the first of them.</summary>
+    static void Wrecks(WindowHost host, World world, SceneObject level, string file)
+    {
+        var runs = new List<GetawayRun>();
+        level.GetComponentsInChildren(runs, false);
+        var player = world.FindWithTag("Player");
+        if (runs.Count == 0 || player == null) return;
+        var at = runs[0].transform.Position;
+        Place(player, at + new Vector3(0, 0, 7), at);
+        host.RunFrames(30);
+        host.SaveScreenshot(file);
     }
 
     /// <summary>The levels played in other bodies: the giant turned tiger, the flying car's guns.</summary>
@@ -163,6 +185,13 @@ internal static class MissionShots
                 }
                 var player = world.FindWithTag("Player");
                 if (player == null) return;
+                if (item is FormFind needs)
+                {
+                    // only its own form takes it: change first, then carry that form up to it and in
+                    Become(host, world, needs.form);
+                    player = world.FindWithTag("Player");
+                    if (player == null) return;
+                }
                 var at = item.transform.Position;
                 var from = at + new Vector3(2.5f, 0, 5);
                 Place(player, from, at + new Vector3(2.5f, 0, 0));
@@ -180,8 +209,37 @@ internal static class MissionShots
                 }
                 if (item is Game.Avatar.gun_scripts) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-armed.png"));
                 if (item is mission_portal) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-through.png"));
+                if (item is FormFind)
+                {
+                    host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-taken.png"));
+                    BackToRobot(host, world);
+                }
             }
         }
+    }
+
+    static readonly Dictionary<FormFind.Form, string[]> FormButtons = new()
+    {
+        [FormFind.Form.Lion] = ["lion_btn"],
+        [FormFind.Form.Car] = ["CAr_btn"],
+        [FormFind.Form.Drone] = ["CAr_btn", "CarDroneButton"],
+    };
+
+    /// <summary>Changes the robot into the form a find needs, a change at a time.</summary>
+    static void Become(WindowHost host, World world, FormFind.Form form)
+    {
+        foreach (var button in FormButtons[form])
+        {
+            Press(world, button);
+            host.RunFrames(120);
+        }
+    }
+
+    /// <summary>Back to the robot from whatever form the player is in.</summary>
+    static void BackToRobot(WindowHost host, World world)
+    {
+        foreach (var button in new[] { "DroneCarButton", "CarRobotButton", "balltorobotbtn" })
+            if (Shots.TryPress(world, button)) host.RunFrames(120);
     }
 
     /// <summary>Rolls the ball at a gate from in front of it, the player following, and pictures it going through.</summary>

@@ -17,5 +17,7 @@ internal enum ShaderFeatures
     Lit = 4,
     /// <summary>Linear fog by distance from the eye.</summary>
     Fog = 8,
-    All = Instanced | Textured | Lit | Fog,
+    /// <summary>Adds the material's own light (a lamp, a glowing switch); only surfaces that glow pay for it.</summary>
+    Glow = 16,
+    All = Instanced | Textured | Lit | Fog | Glow,
 }
