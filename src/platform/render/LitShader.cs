@@ -32,6 +32,8 @@ internal sealed unsafe class LitShader
 
     internal static LitShader Plain() => new(ShaderSource.Vertex, ShaderSource.Fragment, false);
     internal static LitShader Instanced() => new(ShaderSource.InstancedVertex, ShaderSource.Fragment, true);
+    internal static LitShader VertexLit() => new(VertexLitSource.Vertex, VertexLitSource.Fragment, false);
+    internal static LitShader VertexLitInstanced() => new(VertexLitSource.InstancedVertex, VertexLitSource.Fragment, true);
 
     /// <summary>Light, ambient, eye and fog: the same for everything one camera draws.</summary>
     internal void SetFrame(Vector3 dir, Vector3 light, Vector3 ambientLight, Vector3 eye, Vector3 fog, Vector4 fogRange)

@@ -21,6 +21,8 @@ public sealed class Material
     public Vector2 textureOffset;
     /// <summary>Ignores lights and ambient: the colour shows as it is (fog still applies).</summary>
     public bool unlit;
+    /// <summary>Which shader draws it; <see cref="SurfaceShader.Mirror"/> shows a reflection.</summary>
+    public SurfaceShader shader;
 
     Dictionary<string, float>? floats;
     Dictionary<string, Color>? colors;
@@ -46,6 +48,7 @@ public sealed class Material
         textureScale = source.textureScale;
         textureOffset = source.textureOffset;
         unlit = source.unlit;
+        shader = source.shader;
         if (source.floats != null) floats = new(source.floats);
         if (source.colors != null) colors = new(source.colors);
         if (source.textures != null) textures = new(source.textures);
