@@ -16,7 +16,7 @@ public static class MirrorLevels
             ],
             4,
             "A showman has set up his mirrors in the old yard, and a gang of raiders hides among them. Every mirror shows you another foe, but only the real ones hit back. Walk past the mirrors, find the four raiders and knock them all down.",
-            "Find and beat the 4 real foes",
+            "Beat the 4 real foes",
             [
                 new(PropKind.MirrorPanel, new Vector3(0, 0, 6)),
                 new(PropKind.MirrorStatue, new Vector3(-1.6f, 0, 10.5f), 160),
