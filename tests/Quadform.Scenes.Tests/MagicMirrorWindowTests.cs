@@ -276,6 +276,25 @@ public sealed class MagicMirrorWindowTests : IClassFixture<MirrorDisplay>, IDisp
     }
 
     [Fact]
+    public void Steady_frames_with_two_cameras_seeing_the_mirror_allocate_nothing()
+    {
+        var host = Open(w =>
+        {
+            var o = new SceneObject("SideCamera");
+            o.transform.Position = new Vector3(-3, 2, 5);
+            o.transform.LookAt(glass);
+            o.AddComponent<Camera>().targetTexture = new RenderTexture(128, 128);
+        });
+        try
+        {
+            long bytes = Allocations.OfFrames(() => host.RunFrames(1), 30, 60);
+            Assert.Equal(4, SceneRenderer.LastStats.passes);
+            Assert.Equal(0, bytes);
+        }
+        finally { host.Close(); }
+    }
+
+    [Fact]
     public void A_mirror_whose_material_lacks_the_reflection_property_still_draws_its_pass_but_leaves_the_material_alone()
     {
         var host = Open(w =>
