@@ -59,6 +59,9 @@ public sealed class MagicMirror : Component, IBeforeDrawn
         if (rend == null || rend.material == null || !rend.enabled) return;
         var cam = Camera.Drawing;
         if (cam == null || s_InsideRendering) return;
+        // a camera behind the glass, or one whose picture the glass misses, sees no reflection: it costs nothing
+        if (Vector3.Dot(cam.transform.Position - transform.Position, transform.Up) <= 0) return;
+        if (!GlassArea(rend, cam.ViewMatrix * cam.ProjectionMatrix(cam.Aspect), 4f / Math.Max(m_TextureSize, 1), out var area)) return;
 
         s_InsideRendering = true;
         int oldPixelLightCount = LightQuality.pixelLightCount;
@@ -74,6 +77,8 @@ public sealed class MagicMirror : Component, IBeforeDrawn
             reflectionCamera.customView = view;
             reflectionCamera.customProjection = projection;
             reflectionCamera.cullingMask = m_ReflectLayers & ~(1 << UnreflectedLayer);
+            // only what is seen through the glass: the rest of the picture is never shown
+            reflectionCamera.cullArea = area;
             reflectionCamera.targetTexture = m_ReflectionTexture;
 
             Winding.inverted = true;
@@ -133,6 +138,31 @@ public sealed class MagicMirror : Component, IBeforeDrawn
         var cpos = Vector3.Transform(pos + normal * clipPlaneOffset, worldToCamera);
         var cnormal = Vector3.Normalize(Vector3.TransformNormal(normal, worldToCamera)) * sideSign;
         return new Vector4(cnormal, -Vector3.Dot(cpos, cnormal));
+    }
+
+    /// <summary>
+    /// The part of the picture (x and y in −1..1) the glass covers, widened by <paramref name="pad"/>;
+    /// false when it covers none. A glass reaching behind the eye may cover any part: the whole picture.
+    /// </summary>
+    public static bool GlassArea(MeshRenderer glass, Matrix4x4 viewProjection, float pad, out Vector4 area)
+    {
+        area = new Vector4(-1, -1, 1, 1);
+        var mesh = glass.mesh;
+        if (mesh == null) return true;
+        var world = glass.transform.LocalToWorld;
+        Vector3 lo = mesh.BoundsMin, hi = mesh.BoundsMax;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z);
+            var clip = Vector4.Transform(Vector3.Transform(corner, world), viewProjection);
+            if (clip.W <= 1e-4f) return true;
+            float x = clip.X / clip.W, y = clip.Y / clip.W;
+            x0 = MathF.Min(x0, x); x1 = MathF.Max(x1, x);
+            y0 = MathF.Min(y0, y); y1 = MathF.Max(y1, y);
+        }
+        area = new Vector4(MathF.Max(x0 - pad, -1), MathF.Max(y0 - pad, -1), MathF.Min(x1 + pad, 1), MathF.Min(y1 + pad, 1));
+        return area.X < area.Z && area.Y < area.W;
     }
 
     Camera CreateMirrorObjects(Camera currentCamera)

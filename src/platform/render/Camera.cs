@@ -104,6 +104,12 @@ public sealed class Camera : Component
     public Matrix4x4? customView;
     /// <summary>A projection of its own (an oblique near plane); null builds it from the field of view and clip planes.</summary>
     public Matrix4x4? customProjection;
+    /// <summary>
+    /// Only what shows within this part of the picture is drawn (x and y from −1 to 1, left to right and
+    /// bottom to top: min x, min y, max x, max y); null draws the whole view. A mirror's camera needs
+    /// only what is seen through the glass.
+    /// </summary>
+    public Vector4? cullArea;
 
     /// <summary>The camera drawing now (also while the renderers it sees run their before-drawn work); null between frames.</summary>
     public static Camera? Drawing => SceneRenderer.DrawingCamera;

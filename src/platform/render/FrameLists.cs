@@ -34,7 +34,7 @@ internal sealed class FrameLists
         culled = 0;
         staticObjects = 0;
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(aspect);
-        var frustum = Frustum.From(viewProjection);
+        var frustum = Frustum.From(camera.cullArea is { } area ? viewProjection * Frustum.Narrowed(area) : viewProjection);
         var eye = camera.transform.Position;
         int mask = camera.cullingMask;
 

@@ -152,6 +152,8 @@ internal static class FormRig
         map.size = 160f;
         map.groundColor = Color.FromHex("#6AA84F");
         map.target = target;
+        // a plan seen from far above has no use for mirror glass, and each glass in it would cost a reflection
+        map.cullingMask = ~(1 << Game.World.MagicMirror.UnreflectedLayer);
         return o;
     }
 
