@@ -55,6 +55,7 @@ internal static class MissionShots
                 foreach (var e in enemies) e.GetComponent<CharacterStatus>()?.OnDamage(100_000, 0);
                 Strikes(host, levelObject);
                 host.RunFrames(30);
+                LateFinds(host, world, folder, name, round);
                 if (world.Find("StoryCanvas") != null)
                 {
                     // The level's story opened: continue it and take down the enemies it released.
@@ -89,11 +90,18 @@ internal static class MissionShots
             level.GetComponentsInChildren(all, false);
             var finds = new List<Component>();
             foreach (var c in all)
-                if (c is TouchItem or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
+                if (c is TouchItem or BallGate or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
                     finds.Add(c);
+            // a power box comes first: it opens the fence round the other finds
+            finds.Sort((a, b) => (b is cube_testing).CompareTo(a is cube_testing));
             foreach (var item in finds)
             {
                 if (item.sceneObject.IsDestroyed) continue;
+                if (item is BallGate gate)
+                {
+                    if (!gate.Passed) RollThrough(host, world, gate, folder, $"{name}-{++shot}-BallGate.png");
+                    continue;
+                }
                 var player = world.FindWithTag("Player");
                 if (player == null) return;
                 var at = item.transform.Position;
@@ -114,6 +122,42 @@ internal static class MissionShots
                 if (item is Game.Avatar.gun_scripts) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-armed.png"));
                 if (item is mission_portal) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-through.png"));
             }
+        }
+    }
+
+    /// <summary>Rolls the ball at a gate from in front of it, the player following, and pictures it going through.</summary>
+    static void RollThrough(WindowHost host, World world, BallGate gate, string folder, string file)
+    {
+        var ball = world.FindWithTag(BallGate.BallTag)?.GetComponent<Rigidbody>();
+        var player = world.FindWithTag("Player");
+        if (ball == null || player == null) return;
+        var at = gate.transform.Position;
+        ball.position = at + new Vector3(0, 0.8f, 4);
+        ball.velocity = new Vector3(0, 0, -6);
+        Place(player, at + new Vector3(0, 0, 8), at);
+        host.RunFrames(35);
+        host.SaveScreenshot(Path.Combine(folder, file));
+        host.RunFrames(40);
+    }
+
+    /// <summary>Finds brought in by the fight (a key dropped when the first enemy falls): walks into each once it lies still.</summary>
+    static void LateFinds(WindowHost host, World world, string folder, string name, int round)
+    {
+        var level = world.Find("Level" + world.Settings.GetInt("CurrentLevel", 0));
+        var items = new List<keyy>();
+        foreach (var o in world.Objects)
+            if (o.activeInHierarchy && o.GetComponent<keyy>() is { Taken: false } k && (level == null || !o.transform.IsChildOf(level.transform))) items.Add(k);
+        foreach (var item in items)
+        {
+            host.RunFrames(90); // let it land
+            var player = world.FindWithTag("Player");
+            if (player == null || item.IsDestroyed) continue;
+            var at = item.transform.Position;
+            Place(player, at + new Vector3(2.5f, 0, 5), at);
+            host.RunFrames(30);
+            host.SaveScreenshot(Path.Combine(folder, $"{name}-late{round}-{item.GetType().Name}.png"));
+            Place(player, new Vector3(at.X, 0.05f, at.Z), at - new Vector3(0, 0, 5));
+            host.RunFrames(60);
         }
     }
 

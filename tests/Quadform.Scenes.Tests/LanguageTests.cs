@@ -139,7 +139,7 @@ public class UntranslatedTextTests
     // Words that stay as they are in every language: the game's name, characters' names and key names.
     static readonly HashSet<string> Kept = new(StringComparer.Ordinal)
     {
-        "QUADFORM", "Ctrl", "Space", "Escape", "C", "E", "F", "Q", "R", "T", "1", "2", "3", "4", "v1.0",
+        "QUADFORM", "Ctrl", "Space", "Escape", "B", "C", "E", "F", "Q", "R", "T", "1", "2", "3", "4", "v1.0",
         charactershop.Equipped, // the shop's own word for the character in play
     };
 

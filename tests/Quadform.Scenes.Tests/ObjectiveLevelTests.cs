@@ -10,11 +10,8 @@ using Quadform.Scenes.Mission;
 
 namespace Quadform.Scenes.Tests;
 
-/// <summary>
-/// The missions that count more than kills, played through in the real gameplay scene: the player
-/// is carried into each find, and enemies are knocked out where they stand.
-/// </summary>
-public sealed class ObjectiveLevelTests : SceneHostTest
+/// <summary>The missions that count more than kills, played through in the real gameplay scene.</summary>
+public sealed class ObjectiveLevelTests : LevelPlayTest
 {
     /// <summary>The first level of the table with an extra of the kind.</summary>
     static int LevelWith(PropKind kind)
@@ -29,44 +26,6 @@ public sealed class ObjectiveLevelTests : SceneHostTest
         for (int i = 0; i < Levels.All.Count; i++)
             if (Levels.All[i].stage == stage) return i + 1;
         throw new Xunit.Sdk.XunitException($"no level is staged by {stage}");
-    }
-
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
-    void Begin(int level, int character = 0)
-    {
-        Play(level, character);
-        host.Press("ContinueButton");
-        host.Step(0.2);
-    }
-
-    /// <summary>Carries the player into the object and waits.</summary>
-    void Walk(SceneObject to, double wait = 0.3)
-    {
-        Player.transform.Position = to.transform.Position + new Vector3(0, 0.05f, 0);
-        host.Step(wait);
-    }
-
-    T[] Live<T>(int level) where T : Component
-    {
-        var list = new List<T>();
-        Get(LevelObjects.ObjectName(level)).GetComponentsInChildren(list, false);
-        return [.. list];
-    }
-
-    void KnockOutEnemies()
-    {
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
-    }
-
-    void EndsComplete()
-    {
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
     }
 
     [Fact]

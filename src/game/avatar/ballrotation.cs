@@ -5,11 +5,11 @@ using Quadform.Platform.Physics;
 
 namespace Quadform.Game.Avatar;
 
-/// <summary>The ball's boost button: a hard push forward, the button locked for 4 s, its effect shown for 6 s.</summary>
+/// <summary>The ball's boost button: a hard push forward (-Z), the button locked for 4 s, its effect shown for 6 s.</summary>
 #pragma warning disable CS8981 // the name scene data uses
 public sealed class ballrotation : Component
 {
-    public static readonly Vector3 Boost = new(0, 0, 900);
+    public static readonly Vector3 Boost = new(0, 0, -900);
     public const double LockSeconds = 4, EffectAfterSeconds = 2;
 
     public Rigidbody? rb1;

@@ -4,11 +4,11 @@ using Quadform.Platform.Physics;
 
 namespace Quadform.Game.Avatar;
 
-/// <summary>Launches a body up and forward once, when the scene starts.</summary>
+/// <summary>Launches a body up and forward (-Z) once, when the scene starts.</summary>
 #pragma warning disable CS8981 // the name scene data uses
 public sealed class playermovements : Component
 {
-    public static readonly Vector3 Launch = new(0, 400, 30);
+    public static readonly Vector3 Launch = new(0, 400, -30);
 
     public Rigidbody? rb;
 

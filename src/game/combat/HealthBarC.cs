@@ -63,7 +63,9 @@ public sealed class HealthBarC : Component
     public string HpLabel => Status is { } s ? hpText.Of(s.health, s.totalMaxHealth) : "";
     public string MpLabel => Status is { } s ? mpText.Of(s.mana, s.totalMaxMana) : "";
 
-    float Width(int value, int max) => barMultiply * (float)((long)value * 100 / (double)max);
+    // A health pack heals past the maximum (200 of 120): the bar stops full at its frame's end, while
+    // the label keeps the real value, so the extra the pack gave is still read off the screen.
+    float Width(int value, int max) => max <= 0 ? 0 : barMultiply * (float)Math.Clamp((long)value * 100 / (double)max, 0, 100);
 
     protected override void OnGui()
     {

@@ -64,6 +64,18 @@ public enum PropKind
     // --- variant levels (17–19)
 
     // --- rescue levels (20–23)
+    /// <summary>The rolling ball: steered with the movement keys, pushed by the robot, boosted with BOOST; its own camera and the goal camera show at the top of the screen.</summary>
+    Ball,
+    /// <summary>A gate the ball must roll through (counts once).</summary>
+    BallGate,
+    /// <summary>A guard tank driving circles after a turning marker, in the ball's way.</summary>
+    GuardTank,
+    /// <summary>A laser fence (4 × 4 m inside) closing in whatever lies within, until the power box is taken.</summary>
+    LaserPen,
+    /// <summary>The power box: taking it switches the level's laser fence off.</summary>
+    PowerBox,
+    /// <summary>A courier drone circling the yard that drops a key (counts) when the first enemy falls.</summary>
+    SupplyDrone,
 
     // --- gadget levels (24–28)
 

@@ -10,6 +10,7 @@ public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
     {
         PropKind.RemoteCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat => 1,
         PropKind.Ambulance or PropKind.WreckCar => Unlimited,
+        PropKind.BallGate or PropKind.SupplyDrone => 1,
         _ => 0,
     };
 

@@ -67,6 +67,20 @@ public class SteeringAidTests : IDisposable
     }
 
     [Fact]
+    public void The_forward_key_rolls_the_ball_forward_away_from_a_camera_looking_down_the_level()
+    {
+        Rigidbody body = null!;
+        scene.Load(_ =>
+        {
+            body = Body("Ball", new Vector3(0, 5, 0));
+            body.AddComponent<ballrotate>().speed = 10;
+        });
+        scene.host.Input.SetKey(Key.W, true);
+        scene.Step(0.5);
+        Assert.True(body.velocity.Z < -0.1f && MathF.Abs(body.velocity.X) < 0.001f, $"velocity {body.velocity}");
+    }
+
+    [Fact]
     public void The_boost_pushes_hard_locks_its_button_for_four_seconds_and_shows_its_effect_for_six()
     {
         Rigidbody body = null!;
@@ -87,7 +101,7 @@ public class SteeringAidTests : IDisposable
         Assert.True(effect.ActiveSelf);
         Assert.False(button.GetComponent<UiButton>()!.interactable);
         scene.At(0.1);
-        Assert.True(body.velocity.Z > 1);
+        Assert.True(body.velocity.Z < -1, $"velocity {body.velocity}"); // forward is -Z
         scene.At(3.9);
         Assert.False(button.GetComponent<UiButton>()!.interactable);
         scene.At(4.05);
@@ -108,7 +122,7 @@ public class SteeringAidTests : IDisposable
         });
         scene.Step(0.1);
         var v = body.velocity;
-        Assert.True(v.Y > 0 && v.Z > 0 && v.Y > v.Z * 10, $"velocity {v}");
+        Assert.True(v.Y > 0 && v.Z < 0 && v.Y > -v.Z * 10, $"velocity {v}");
         scene.Step(0.5);
         Assert.Equal(v, body.velocity);
     }

@@ -233,6 +233,12 @@ public class EnemySideTests : IDisposable
         hero.health = 119;
         Assert.Equal("119/120", bars.HpLabel);
         Assert.Equal(1.6f * (11900 / 120f), bars.HpWidth, 0.001f);
+        // a health pack heals past the maximum: the bar stays inside its frame, the label tells the truth
+        hero.health = 200;
+        Assert.Equal(160f, bars.HpWidth, 0.001f);
+        Assert.Equal("200/120", bars.HpLabel);
+        hero.health = -5;
+        Assert.Equal(0f, bars.HpWidth);
         Platform.Core.Component.Destroy(hero.sceneObject);
         scene.Step(0.05);
         Assert.Null(bars.Status);

@@ -38,6 +38,7 @@ internal static class Afrikaans
         "BLAAS OP", "Stap na die bende se motor om dit op te blaas", "KRAG", "SPESIAAL", "SKOOT", "BEWING", "BLITS", "VLAM",
         "KLOU",
         "OPTEL",
+        "SPOED",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer", "Die Verlore Sleutels", "Etenstyd", "Die Gietery-kaart", "Die Gevangene", "Deur die Portaal", "Groot Moeilikheid", "Ambulansjag", "Oorstroomde Werf", "Nagskof", "Skrootbende", "Werf onder Beleg", "Wegkomkarre", "Die Wapenkamer"],

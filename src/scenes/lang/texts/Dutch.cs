@@ -38,6 +38,7 @@ internal static class Dutch
         "OPBLAZEN", "Loop naar de auto van de bende om hem op te blazen", "KRACHT", "SPECIAAL", "SCHOT", "BEVING", "BLIKSEM", "VLAMMEN",
         "KLAUW",
         "OPPAKKEN",
+        "TURBO",
     ],
     "NIVEAU {0}", "Speel niveau {0}", "Verhaal {0} · levels {1}–{2}",
     ["Oefenterrein", "De Gieterij", "Schroot bij schemer", "De Verloren Sleutels", "Etenstijd", "De Gieterijkaart", "De Gevangene", "Door het Portaal", "Grote Problemen", "Ambulancejacht", "Ondergelopen Plein", "Nachtdienst", "Schrootbende", "Belegerd Plein", "Vluchtauto's", "Het Wapenarsenaal"],

@@ -53,6 +53,8 @@ internal static class English
         "CLAW",
         // the weapon pick-up button
         "PICK",
+        // the ball's boost button
+        "BOOST",
     ],
     "LEVEL {0}", "Play level {0}", "Story {0} · levels {1}–{2}",
     // Level names and goals as the level table has them.

@@ -38,6 +38,7 @@ internal static class German
         "SPRENGEN", "Geh zum Auto der Bande, um es zu sprengen", "KRAFT", "SPEZIAL", "SCHUSS", "BEBEN", "BLITZ", "FLAMME",
         "KRALLE",
         "AUFHEBEN",
+        "TURBO",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend", "Die Verlorenen Schlüssel", "Fütterungszeit", "Die Gießereikarte", "Der Gefangene", "Durch das Portal", "Großer Ärger", "Krankenwagenjagd", "Überfluteter Hof", "Nachtschicht", "Schrottbande", "Hofbelagerung", "Fluchtautos", "Die Waffenkammer"],

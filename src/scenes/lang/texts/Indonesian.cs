@@ -37,6 +37,7 @@ internal static class Indonesian
         "LEDAKKAN", "Dekati mobil geng untuk meledakkannya", "KEKUATAN", "SPESIAL", "TEMBAKAN", "GEMPA", "PETIR", "API",
         "CAKAR",
         "AMBIL",
+        "DORONG",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja", "Kunci yang Hilang", "Waktu Makan", "Peta Pengecoran", "Sang Tawanan", "Melewati Portal", "Masalah Besar", "Kejar Ambulans", "Halaman Banjir", "Sif Malam", "Geng Rongsokan", "Pengepungan Halaman", "Mobil Pelarian", "Gudang Senjata"],

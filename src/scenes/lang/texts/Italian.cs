@@ -38,6 +38,7 @@ internal static class Italian
         "ESPLODI", "Avvicinati all'auto della banda per farla saltare", "POTERE", "SPECIALE", "COLPO", "SISMA", "FULMINE", "FIAMMA",
         "ARTIGLIO",
         "RACCOGLI",
+        "TURBO",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto", "Le Chiavi Perdute", "Ora di Mangiare", "La Mappa della Fonderia", "Il Prigioniero", "Attraverso il Portale", "Grossi Guai", "Inseguimento in Ambulanza", "Cortile Allagato", "Turno di Notte", "Banda dei Rottami", "Assedio al Cortile", "Auto in Fuga", "L'Armeria"],

@@ -39,6 +39,7 @@ internal static class Malay
         "LETUP", "Dekati kereta geng untuk meletupkannya", "KUASA", "ISTIMEWA", "TEMBAKAN", "GEMPA", "PETIR", "API",
         "CAKAR",
         "AMBIL",
+        "PECUT",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja", "Kunci yang Hilang", "Masa Makan", "Peta Faundri", "Tawanan", "Melalui Portal", "Masalah Besar", "Kejar Ambulans", "Laman Banjir", "Syif Malam", "Geng Besi Buruk", "Kepungan Laman", "Kereta Larian", "Gudang Senjata"],

@@ -38,6 +38,7 @@ internal static class Portuguese
         "EXPLODIR", "Chegue perto do carro da gangue para explodi-lo", "PODER", "ESPECIAL", "TIRO", "TREMOR", "RAIO", "CHAMAS",
         "GARRA",
         "PEGAR",
+        "TURBO",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer", "As Chaves Perdidas", "Hora de Comer", "O Mapa da Fundição", "O Prisioneiro", "Através do Portal", "Grandes Apuros", "Perseguição à Ambulância", "Pátio Alagado", "Turno da Noite", "Gangue da Sucata", "Cerco ao Pátio", "Carros de Fuga", "O Arsenal"],

@@ -38,6 +38,7 @@ internal static class Spanish
         "DETONAR", "Acércate al coche de la banda para volarlo", "PODER", "ESPECIAL", "TIRO", "TEMBLOR", "RAYO", "LLAMAS",
         "ZARPA",
         "COGER",
+        "TURBO",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer", "Las Llaves Perdidas", "Hora de Comer", "El Mapa de la Fundición", "El Cautivo", "A Través del Portal", "Grandes Problemas", "Persecución en Ambulancia", "Patio Inundado", "Turno de Noche", "Banda de Chatarra", "Asedio al Patio", "Coches de Huida", "La Armería"],

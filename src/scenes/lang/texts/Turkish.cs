@@ -37,6 +37,7 @@ internal static class Turkish
         "PATLAT", "Çetenin arabasına yürü ve onu havaya uçur", "GÜÇ", "ÖZEL", "ATIŞ", "DEPREM", "YILDIRIM", "ALEV",
         "PENÇE",
         "AL",
+        "HIZLAN",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı", "Kayıp Anahtarlar", "Yemek Vakti", "Dökümhane Haritası", "Tutsak", "Portaldan Geç", "Büyük Bela", "Ambulans Kovalamacası", "Su Basmış Avlu", "Gece Vardiyası", "Hurda Çetesi", "Avlu Kuşatması", "Kaçış Arabaları", "Cephanelik"],

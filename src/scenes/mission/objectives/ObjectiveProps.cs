@@ -76,7 +76,7 @@ internal static class ObjectiveProps
     }
 
     /// <summary>A find floating and turning over a glowing ring, taken by walking into it.</summary>
-    static T Find<T>(string name, Transform parent, Vector3 at, SceneObject model, string glow) where T : Component, new()
+    internal static T Find<T>(string name, Transform parent, Vector3 at, SceneObject model, string glow) where T : Component, new()
     {
         var o = Trigger(name, parent, at, new Vector3(1.6f, 2.2f, 1.6f));
         var item = o.AddComponent<T>();

@@ -11,7 +11,14 @@ internal static class RescueProps
     {
         switch (p.kind)
         {
+            case PropKind.Ball: BallRig.Ball(name, p.position, stage); break;
+            case PropKind.BallGate: BallRig.Gate(name, p.position, p.yaw, stage); break;
+            case PropKind.GuardTank: BallRig.GuardTank(name, p.position, stage); break;
+            case PropKind.LaserPen: RescueFinds.LaserPen(name, p.position, stage); break;
+            case PropKind.PowerBox: RescueFinds.PowerBox(name, p.position, stage); break;
+            case PropKind.SupplyDrone: RescueFinds.SupplyDrone(name, p.position, stage); break;
             default: return false;
         }
+        return true;
     }
 }
