@@ -15,21 +15,10 @@ public sealed class FightWindowTests
     [Fact]
     public void A_real_click_on_the_power_button_strikes_and_shades_the_button_on_screen()
     {
-        using var display = WindowVirtualDisplay.Ensure();
-        Assert.True(display.Display != null, $"no display for the window tests: {display.Problem} (./test.sh installs Xvfb)");
         var xdotool = new[] { "/usr/bin/xdotool", "/usr/local/bin/xdotool" }.FirstOrDefault(File.Exists);
         Assert.True(xdotool != null, "xdotool is not installed (./test.sh installs it)");
-        using var folder = new TempFolder();
-        using var settings = new StoredSettings(folder.File("settings.db"));
-        settings.SetInt(FlowKeys.CurrentLevel, 1);
-        settings.SetInt(FlowKeys.CurrentItemInPlay, 0);
-        var host = DesktopGame.Create(GameScenes.All, settings);
-        try
+        MissionWindow.Play(1, 0, (host, folder) =>
         {
-            host.Open();
-            host.World.LoadScene(FlowKeys.MainScene);
-            host.RunFrames(20);
-            Assert.True(host.World.Find("ContinueButton")!.GetComponent<IPressable>()!.Press());
             host.RunFrames(30);
             var button = host.World.Find("btn_power1")!;
             var rect = RectBox.Of(button).ScreenRect;
@@ -43,13 +32,7 @@ public sealed class FightWindowTests
             var after = Shot(host, folder, "after.png");
             // a dark sweep now covers the button's face
             Assert.True(Brightness(after, x, y) < Brightness(before, x, y) - 30, $"the button is not shaded: {Brightness(before, x, y)} then {Brightness(after, x, y)}");
-        }
-        finally
-        {
-            UiRenderer.ReleaseGpu();
-            host.Close();
-            AudioDevice.Close();
-        }
+        });
     }
 
     static string Shot(WindowHost host, TempFolder folder, string name)

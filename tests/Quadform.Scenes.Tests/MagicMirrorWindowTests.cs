@@ -82,6 +82,15 @@ public sealed class MagicMirrorWindowTests : IClassFixture<MirrorDisplay>, IDisp
         return host;
     }
 
+    /// <summary>A second camera, drawing into a picture, that sees the mirror from the side.</summary>
+    static void SideCamera(World world)
+    {
+        var o = new SceneObject("SideCamera");
+        o.transform.Position = new Vector3(-3, 2, 5);
+        o.transform.LookAt(glass);
+        o.AddComponent<Camera>().targetTexture = new RenderTexture(128, 128);
+    }
+
     static MagicMirror MirrorOf(WindowHost host, string name = "Mirror") => host.World.Find(name)!.GetComponent<MagicMirror>()!;
 
     static (int r, int g, int b) Pixel(ImageResult img, Vector3 screen)
@@ -188,13 +197,7 @@ public sealed class MagicMirrorWindowTests : IClassFixture<MirrorDisplay>, IDisp
     [Fact]
     public void A_second_camera_gets_a_reflection_camera_of_its_own_and_switching_the_mirror_off_destroys_them_and_the_picture()
     {
-        var host = Open(w =>
-        {
-            var o = new SceneObject("SideCamera");
-            o.transform.Position = new Vector3(-3, 2, 5);
-            o.transform.LookAt(glass);
-            o.AddComponent<Camera>().targetTexture = new RenderTexture(128, 128);
-        });
+        var host = Open(SideCamera);
         try
         {
             var mirror = MirrorOf(host);
@@ -278,13 +281,7 @@ public sealed class MagicMirrorWindowTests : IClassFixture<MirrorDisplay>, IDisp
     [Fact]
     public void Steady_frames_with_two_cameras_seeing_the_mirror_allocate_nothing()
     {
-        var host = Open(w =>
-        {
-            var o = new SceneObject("SideCamera");
-            o.transform.Position = new Vector3(-3, 2, 5);
-            o.transform.LookAt(glass);
-            o.AddComponent<Camera>().targetTexture = new RenderTexture(128, 128);
-        });
+        var host = Open(SideCamera);
         try
         {
             long bytes = Allocations.OfFrames(() => host.RunFrames(1), 30, 60);

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Quadform.Game.Flow;
-using Quadform.Game.Flow.Keys;
-using Quadform.Game.Combat;
 using Quadform.Game.World;
 using Quadform.Platform.Core;
 using Quadform.Platform.Render;
@@ -12,7 +10,7 @@ using Quadform.Scenes.Mission;
 namespace Quadform.Scenes.Tests;
 
 /// <summary>The mirror levels played through headless: the mirrors stand in view from the start, and every find and foe ends the mission complete.</summary>
-public sealed class MirrorLevelTests : SceneHostTest
+public sealed class MirrorLevelTests : LevelPlayTest
 {
     /// <summary>The numbers of the mirror run's levels.</summary>
     public static IEnumerable<object[]> MirrorLevelNumbers
@@ -24,18 +22,14 @@ public sealed class MirrorLevelTests : SceneHostTest
         }
     }
 
-    SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
-
     [Theory]
     [MemberData(nameof(MirrorLevelNumbers))]
     public void Each_mirror_level_shows_its_mirror_from_the_start_and_ends_complete(int n)
     {
-        Play(n, 1);
-        host.Press("ContinueButton");
-        host.Step(0.5);
+        Begin(n, 1);
+        host.Step(0.3);
 
-        var mirrors = new List<MagicMirror>();
-        Get(LevelObjects.ObjectName(n)).GetComponentsInChildren(mirrors);
+        var mirrors = Live<MagicMirror>(n);
         Assert.NotEmpty(mirrors);
         var cam = Camera.main!;
         bool inView = false;
@@ -54,20 +48,9 @@ public sealed class MirrorLevelTests : SceneHostTest
         Assert.True(inView, $"level {n}: no mirror faces the camera at the start");
 
         // every find taken, every foe knocked out
-        var finds = new List<keyy>();
-        Get(LevelObjects.ObjectName(n)).GetComponentsInChildren(finds);
-        foreach (var k in finds)
-        {
-            Player.transform.Position = k.transform.Position + new Vector3(0, 0.05f, 0);
-            host.Step(0.3);
-        }
-        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag)) e.GetComponent<CharacterStatusC>()?.OnDamage(100_000, 0);
-        host.Step(0.2);
+        foreach (var k in Live<keyy>(n)) Walk(k.sceneObject);
+        KnockOutEnemies();
         Assert.Equal(Levels.All[n - 1].target, GameHandler.NOK);
-        Assert.True(GameHandler.condition_checker);
-        Assert.False(GameHandler.PlayerDead);
-        host.Step(5.5);
-        Assert.True(Get("MC_Canvas").ActiveSelf);
-        Assert.False(Get("MF_Canvas").ActiveSelf);
+        EndsComplete();
     }
 }

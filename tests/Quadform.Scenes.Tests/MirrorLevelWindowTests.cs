@@ -20,20 +20,10 @@ public sealed class MirrorLevelWindowTests
     [Fact]
     public void The_red_statue_shows_in_the_hall_s_first_mirror_at_its_mirror_image()
     {
-        using var display = WindowVirtualDisplay.Ensure();
-        Assert.True(display.Display != null, $"no display for the window tests: {display.Problem} (./test.sh installs Xvfb)");
         int n = MirrorLevelTests.MirrorLevelNumbers.Select(r => (int)r[0]).First(l => Levels.All[l - 1].Props.Any(p => p.kind == PropKind.MirrorPanel));
-        using var folder = new TempFolder();
-        using var settings = new StoredSettings(folder.File("settings.db"));
-        settings.SetInt(FlowKeys.CurrentLevel, n);
-        settings.SetInt(FlowKeys.CurrentItemInPlay, 1); // a blue character: nothing else red stands before the glass
-        var host = DesktopGame.Create(GameScenes.All, settings);
-        try
+        // a blue character: nothing else red stands before the glass
+        MissionWindow.Play(n, 1, (host, _) =>
         {
-            host.Open();
-            host.World.LoadScene(FlowKeys.MainScene);
-            host.RunFrames(20);
-            Assert.True(host.World.Find("ContinueButton")!.GetComponent<IPressable>()!.Press());
             host.RunFrames(40);
 
             var cam = Camera.main!;
@@ -71,13 +61,7 @@ public sealed class MirrorLevelWindowTests
             var middle = cam.WorldToScreenPoint(glass.transform.Position);
             (r, g, b) = Mean(img, (int)(2 * middle.X - at.X), (int)at.Y, 2);
             Assert.False(Red(r, g, b), $"the other side of the glass is red too ({r:F0},{g:F0},{b:F0})");
-        }
-        finally
-        {
-            UiRenderer.ReleaseGpu();
-            host.Close();
-            AudioDevice.Close();
-        }
+        });
     }
 
     static bool Red(double r, double g, double b) => r > 45 && r > 2 * g && r > 2 * b;

@@ -27,7 +27,7 @@ public static class MirrorLevels
             ]),
         new("Mirror Lake", ArenaLayout.Courtyard, Skies.Evening, new Vector3(0, 0.05f, 16),
             [
-                Raider(-4, 5),
+                Raider(-5, 3),
                 Raider(8, -8),
                 Raider(1, -15),
             ],
