@@ -1,9 +1,5 @@
 using System.Diagnostics;
-using Quadform.Game.Flow.Keys;
-using Quadform.Platform.Audio;
-using Quadform.Platform.Core;
 using Quadform.Platform.Host;
-using Quadform.Platform.Storage;
 using Quadform.Platform.UI;
 using Quadform.Testing;
 

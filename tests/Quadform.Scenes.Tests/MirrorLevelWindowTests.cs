@@ -1,15 +1,8 @@
 using System.Numerics;
-using Quadform.Game.Flow.Keys;
 using Quadform.Game.World;
-using Quadform.Platform.Audio;
-using Quadform.Platform.Core;
-using Quadform.Platform.Host;
 using Quadform.Platform.Render;
-using Quadform.Platform.Storage;
-using Quadform.Platform.UI;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Mission;
-using Quadform.Testing;
 using StbImageSharp;
 
 namespace Quadform.Scenes.Tests;
