@@ -3,6 +3,7 @@ using Quadform.Game.World;
 using Quadform.Platform.Render;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Mission;
+using Quadform.Testing;
 using StbImageSharp;
 
 namespace Quadform.Scenes.Tests;
@@ -14,6 +15,7 @@ public sealed class MirrorLevelWindowTests
     public void The_red_statue_shows_in_the_hall_s_first_mirror_at_its_mirror_image()
     {
         int n = MirrorLevelTests.MirrorLevelNumbers.Select(r => (int)r[0]).First(l => Levels.All[l - 1].Props.Any(p => p.kind == PropKind.MirrorPanel));
+        using var errors = new LogErrorGuard();
         // a blue character: nothing else red stands before the glass
         MissionWindow.Play(n, 1, (host, _) =>
         {
@@ -54,6 +56,14 @@ public sealed class MirrorLevelWindowTests
             var middle = cam.WorldToScreenPoint(glass.transform.Position);
             (r, g, b) = Mean(img, (int)(2 * middle.X - at.X), (int)at.Y, 2);
             Assert.False(Red(r, g, b), $"the other side of the glass is red too ({r:F0},{g:F0},{b:F0})");
+
+            // played again, the level's mirrors start afresh: the old hidden cameras went with the old scene
+            Assert.All(mirrors, m => Assert.NotEmpty(m.m_ReflectionCameras));
+            var hidden = mirrors.SelectMany(m => m.m_ReflectionCameras.Values).ToList();
+            host.World.LoadScene(Game.Flow.Keys.FlowKeys.MainScene);
+            host.RunFrames(30);
+            Assert.All(hidden, c => Assert.True(c.IsDestroyed));
+            Assert.True(SceneRenderer.LastStats.passes > 2, "the mirrors of the level played again draw no reflection");
         });
     }
 
