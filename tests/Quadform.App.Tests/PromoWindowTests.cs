@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quadform.Game.Promo;
 using Quadform.Platform.Audio;
 using Quadform.Platform.Core;
@@ -69,7 +68,7 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
 
             // a real click on the second entry opens its game's store page
             var second = entries.GetChild(1).sceneObject.GetComponent<RectBox>()!.ScreenRect;
-            Click(host, dpy, (int)second.center.X, (int)second.center.Y);
+            Tools.Click(host, dpy, (int)second.center.X, (int)second.center.Y);
             Assert.Equal([PromoContent.DefaultStore + "/games/lanternbay"], opened);
 
             // closing the panel asks for a full-screen ad: the house interstitial covers the screen with the first game's picture
@@ -102,17 +101,5 @@ public sealed class PromoWindowTests : IClassFixture<PromoWindowTests.InProcessD
             Web.WaitForIdle(TimeSpan.FromSeconds(10));
             host.RunFrames(1);
         }
-    }
-
-    /// <summary>Presses and releases the real mouse at a point while the game keeps drawing frames.</summary>
-    static void Click(WindowHost host, string dpy, int x, int y)
-    {
-        var psi = new ProcessStartInfo("xdotool", ["mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.2", "mouseup", "1"])
-        { UseShellExecute = false };
-        psi.Environment["DISPLAY"] = dpy;
-        using var p = Process.Start(psi)!;
-        while (!p.HasExited) host.RunFrames(1);
-        host.RunFrames(10);
     }
 }

@@ -31,6 +31,18 @@ internal static class Tools
             (oy + y).ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.08", "mouseup", "1");
     }
 
+    /// <summary>Presses and releases the real mouse at a point of an in-process window while the game keeps drawing frames.</summary>
+    public static void Click(Quadform.Platform.Host.WindowHost host, string display, int x, int y)
+    {
+        var psi = new ProcessStartInfo("xdotool", ["mousemove", x.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            y.ToString(System.Globalization.CultureInfo.InvariantCulture), "mousedown", "1", "sleep", "0.2", "mouseup", "1"])
+        { UseShellExecute = false };
+        psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        while (!p.HasExited) host.RunFrames(1);
+        host.RunFrames(10);
+    }
+
     /// <summary>Where the game's window sits on the display (0,0 when it cannot be found).</summary>
     public static (int x, int y) WindowOrigin(string display)
     {

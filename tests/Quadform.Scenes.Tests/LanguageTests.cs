@@ -140,6 +140,7 @@ public class UntranslatedTextTests
     static readonly HashSet<string> Kept = new(StringComparer.Ordinal)
     {
         "QUADFORM", "Ctrl", "Space", "Escape", "B", "C", "E", "F", "Q", "R", "T", "1", "2", "3", "4", "v1.0",
+        Common.ControlsCard.Rows[5].keys, Common.ControlsCard.Rows[5].pad, // the powers' keys and pad buttons
         charactershop.Equipped, // the shop's own word for the character in play
     };
 

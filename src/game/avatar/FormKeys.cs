@@ -7,7 +7,8 @@ namespace Quadform.Game.Avatar;
 /// <summary>
 /// Desktop keys for the form changes and shots. A key works only while a click could press the
 /// on-screen button for that change (shown, usable, not covered), so the keys allow exactly what
-/// the buttons allow.
+/// the buttons allow. On a pad the shoulder buttons step along lion, robot, car and drone: the left one
+/// towards the lion, the right one towards the drone, and the top face button shoots.
 /// </summary>
 public sealed class FormKeys : Component
 {
@@ -16,6 +17,7 @@ public sealed class FormKeys : Component
 
     public Key robotKey = Key.Alpha1, carKey = Key.Alpha2, lionKey = Key.Alpha3, droneKey = Key.Alpha4;
     public Key shotKey = Key.F;
+    public GamepadButton previousFormPad = GamepadButton.LeftBumper, nextFormPad = GamepadButton.RightBumper, shotPad = GamepadButton.FaceUp;
 
     // The button whose visibility allows each change. Left empty, the switcher's own slot that
     // carries that button is used (or the canvas it sits on).
@@ -40,7 +42,19 @@ public sealed class FormKeys : Component
         }
         if (Input.GetKeyDown(lionKey) && Allowed(robotToLionButton ?? t.lion_btn)) t.Robot_Ball();
         if (Input.GetKeyDown(droneKey) && Allowed(carToDroneButton ?? t.drv_canvas)) t.Car_Drone();
-        if (Input.GetKeyDown(shotKey))
+        if (Input.GetGamepadButtonDown(previousFormPad))
+        {
+            if (Allowed(robotToLionButton ?? t.lion_btn)) t.Robot_Ball();
+            else if (Allowed(carToRobotButton ?? t.drv_canvas)) t.car_robot();
+            else if (Allowed(droneToCarButton ?? t.Drone_canvas)) t.Drone_Car();
+        }
+        else if (Input.GetGamepadButtonDown(nextFormPad))
+        {
+            if (Allowed(lionToRobotButton ?? t.balltorobotbtn ?? t.robot_btn)) t.transform_lion_robot();
+            else if (Allowed(robotToCarButton ?? t.CAr_btn)) t.Robotcar_come();
+            else if (Allowed(carToDroneButton ?? t.drv_canvas)) t.Car_Drone();
+        }
+        if (Input.GetKeyDown(shotKey) || Input.GetGamepadButtonDown(shotPad))
         {
             if (Allowed(shotButton ?? t.ShootButton)) t.shooting();
             else if (Allowed(carShotButton ?? t.drv_canvas)) t.Car_shooting();

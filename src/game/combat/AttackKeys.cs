@@ -16,6 +16,8 @@ public sealed class AttackKeys : Component
     public Key[] keys = [];
     /// <summary>The button each key presses, index for index.</summary>
     public SceneObject?[] buttons = [];
+    /// <summary>The pad button for each key, index for index (none where the list is short).</summary>
+    public GamepadButton[] pads = [];
 
     protected override void OnFrame()
     {
@@ -24,7 +26,8 @@ public sealed class AttackKeys : Component
         int n = Math.Min(keys.Length, buttons.Length);
         for (int i = 0; i < n; i++)
         {
-            if (!Input.GetKeyDown(keys[i])) continue;
+            bool pad = i < pads.Length && pads[i] != GamepadButton.Unknown && Input.GetGamepadButtonDown(pads[i]);
+            if (!Input.GetKeyDown(keys[i]) && !pad) continue;
             var b = buttons[i];
             if (b == null || b.IsDestroyed || !b.activeInHierarchy) continue;
             b.GetComponent<UiButton>()?.Press();

@@ -8,7 +8,7 @@ namespace Quadform.Game.Flow;
 
 /// <summary>
 /// The desktop settings kept in the stored settings: master volume, sound on or off, full screen
-/// or a window of a chosen size, and the language. In the first scene it puts the saved values
+/// or a window of a chosen size, the on-screen controls (auto, always, never) and the language. In the first scene it puts the saved values
 /// into effect; in the settings panel it shows and changes them.
 /// </summary>
 public sealed class DesktopSettings : Component
@@ -18,9 +18,11 @@ public sealed class DesktopSettings : Component
     /// <summary>Put the saved values into effect when the scene starts (the first scene does).</summary>
     public bool applyAtStart;
     public UiSlider? volumeSlider;
-    public UiText? volumeText, fullScreenText, windowSizeText, languageText;
+    public UiText? volumeText, fullScreenText, windowSizeText, languageText, onScreenText;
     /// <summary>What <see cref="fullScreenText"/> says for each screen mode, by language index.</summary>
     public string[] fullScreenWords = ["Full screen"], windowWords = ["Window"];
+    /// <summary>What <see cref="onScreenText"/> says for auto, always and never, each by language index.</summary>
+    public string[][] onScreenWords = [["Auto"], ["Always"], ["Never"]];
     /// <summary>Language names by stored index.</summary>
     public string[] languages = [];
     /// <summary>Closed after a language is chosen.</summary>
@@ -94,6 +96,20 @@ public sealed class DesktopSettings : Component
         ShowAll();
     }
 
+    /// <summary>Steps the on-screen controls through auto, always and never (a stored value out of range counts as auto).</summary>
+    public void NextOnScreenControls()
+    {
+        world.Settings.SetInt(FlowKeys.OnScreenControls, (OnScreenMode(world) + 1) % 3);
+        ShowAll();
+    }
+
+    /// <summary>The stored on-screen controls mode: 0 auto, 1 always, 2 never.</summary>
+    public static int OnScreenMode(Platform.Core.World world)
+    {
+        int m = world.HasSettings ? world.Settings.GetInt(FlowKeys.OnScreenControls, 0) : 0;
+        return m is >= 0 and <= 2 ? m : 0;
+    }
+
     public void ChooseLanguage(int index)
     {
         if (index < 0 || index >= Math.Max(languages.Length, 1)) return;
@@ -111,6 +127,11 @@ public sealed class DesktopSettings : Component
         {
             int w = s.GetInt(FlowKeys.WindowWidth, 1280), h = s.GetInt(FlowKeys.WindowHeight, 720);
             windowSizeText.text = w.ToString(CultureInfo.InvariantCulture) + " × " + h.ToString(CultureInfo.InvariantCulture);
+        }
+        if (onScreenText != null)
+        {
+            int m = OnScreenMode(world);
+            onScreenText.text = m < onScreenWords.Length ? Story.LanguageWords.Pick(world, onScreenWords[m]) : "";
         }
         if (languageText != null)
         {

@@ -17,7 +17,8 @@ public sealed class WindowHost : IFrameDrawer
 {
     readonly SceneList scenes;
     readonly List<Action<World>> overlays = new();
-    readonly RaylibInputSource input = new();
+    readonly RaylibInputSource devices = new();
+    IInputSource input;
     readonly Action poll;
     readonly WindowCapture capture = new();
     World? world;
@@ -26,6 +27,8 @@ public sealed class WindowHost : IFrameDrawer
     bool open, drawing, stepping, firstFrameLogged;
 
     public int width = 1280, height = 720;
+    /// <summary>When above 0, every frame steps the game by this many seconds whatever the clock says (pictures of a moment taken by tools and tests).</summary>
+    public float fixedFrameTime;
     public string title = "Quadform";
 
     /// <summary>Runs after the world is created and before scene 0 loads: add systems and settings here.</summary>
@@ -37,7 +40,15 @@ public sealed class WindowHost : IFrameDrawer
     public WindowHost(SceneList scenes)
     {
         this.scenes = scenes ?? throw new ArgumentNullException(nameof(scenes));
+        input = devices;
         poll = () => GameInput.Poll(input, frameDelta);
+    }
+
+    /// <summary>Where input comes from: the window's own keyboard, mouse and pad, or a script put in its place (a tool or test driving a pad).</summary>
+    public IInputSource InputSource
+    {
+        get => input;
+        set => input = value ?? devices;
     }
 
     public World World => world ?? throw new InvalidOperationException("the window is not open yet");
@@ -127,7 +138,7 @@ public sealed class WindowHost : IFrameDrawer
 
     void Step()
     {
-        frameDelta = Raylib.GetFrameTime();
+        frameDelta = fixedFrameTime > 0 ? fixedFrameTime : Raylib.GetFrameTime();
         ApplyScreenRequests();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w != Screen.width || h != Screen.height) Log.Info($"window {w}x{h}{(filling ? " full screen" : "")}");

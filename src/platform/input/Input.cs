@@ -34,8 +34,25 @@ public static class Input
             F.mouseNow[i] = F.current.mouse[i] || F.current.mouseTapped[i];
         }
         F.virtuals.NextFrame();
+        WatchDevices(F);
         F.smoothH = Follow(F.smoothH, GetAxisRaw("Horizontal"), unscaledDelta);
         F.smoothV = Follow(F.smoothV, GetAxisRaw("Vertical"), unscaledDelta);
+    }
+
+    /// <summary>Whether the pad was the device used last (a pad button or a stick, rather than a key, a click or the mouse).</summary>
+    public static bool PadInUse => F.padInUse;
+
+    static void WatchDevices(InputFrame f)
+    {
+        var now = f.current;
+        if (now.leftStick.LengthSquared() > 0.09f || now.rightStick.LengthSquared() > 0.09f) { f.padInUse = true; return; }
+        if (AnyPadButtonDown) { f.padInUse = true; return; }
+        if (!f.padInUse) return;
+        if (now.mouseDelta.LengthSquared() > 4f) { f.padInUse = false; return; }
+        for (int i = 0; i < InputState.MouseButtonCount; i++)
+            if (f.mouseNow[i]) { f.padInUse = false; return; }
+        for (int i = 0; i < InputState.KeyCount; i++)
+            if (f.heldNow[i] && !f.heldBefore[i]) { f.padInUse = false; return; }
     }
 
     /// <summary>
@@ -60,7 +77,7 @@ public static class Input
         Array.Clear(F.heldNow); Array.Clear(F.heldBefore); Array.Clear(F.mouseNow); Array.Clear(F.mouseBefore);
         F.virtuals.Clear();
         F.smoothH = F.smoothV = 0;
-        F.pointerLocked = false; F.pointerVisible = true;
+        F.pointerLocked = false; F.pointerVisible = true; F.padInUse = false;
     }
 
     static float Follow(float value, float target, float dt)
@@ -81,6 +98,16 @@ public static class Input
         {
             for (int i = 0; i < InputState.KeyCount; i++) if (F.heldNow[i] && !F.heldBefore[i]) return true;
             for (int i = 0; i < InputState.MouseButtonCount; i++) if (F.mouseNow[i] && !F.mouseBefore[i]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Any pad button went down this frame.</summary>
+    public static bool AnyPadButtonDown
+    {
+        get
+        {
+            for (int i = 1; i < InputState.GamepadButtonCount; i++) if (F.current.pad[i] && !F.previous.pad[i]) return true;
             return false;
         }
     }

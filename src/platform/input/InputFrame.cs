@@ -9,5 +9,7 @@ internal sealed class InputFrame
     public readonly VirtualControls virtuals = new();
     public float smoothH, smoothV;
     public bool pointerLocked, pointerVisible = true;
+    /// <summary>The pad was the last device the player used.</summary>
+    public bool padInUse;
     public IInputSource? source;
 }

@@ -10,6 +10,8 @@ namespace Quadform.Platform.UI;
 public sealed class ButtonKey : Component
 {
     public Key key;
+    /// <summary>A pad button that clicks it too (none by default).</summary>
+    public GamepadButton padButton = GamepadButton.Unknown;
     /// <summary>The button the key clicks; the one on this object when left empty.</summary>
     public UiButton? button;
 
@@ -17,7 +19,8 @@ public sealed class ButtonKey : Component
 
     protected internal override void OnFrame()
     {
-        if (!Input.Input.GetKeyDown(key)) return;
+        bool pad = padButton != GamepadButton.Unknown && Input.Input.GetGamepadButtonDown(padButton);
+        if (!Input.Input.GetKeyDown(key) && !pad) return;
         var b = button;
         if (b != null && b.IsReachable) b.Press();
     }

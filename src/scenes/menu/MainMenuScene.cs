@@ -45,6 +45,7 @@ public static class MainMenuScene
         settings.languages = LanguageTable.All.Select(l => l.name).ToArray();
         settings.fullScreenWords = ScreenTexts.InEveryLanguage("Full screen");
         settings.windowWords = ScreenTexts.InEveryLanguage("Window");
+        settings.onScreenWords = [ScreenTexts.InEveryLanguage("Auto"), ScreenTexts.InEveryLanguage("Always"), ScreenTexts.InEveryLanguage("Never")];
         AdObjects.All();
         var top = Canvas.Create("MenuCanvas").transform;
 

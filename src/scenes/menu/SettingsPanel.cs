@@ -8,31 +8,38 @@ using Quadform.Scenes.Lang;
 
 namespace Quadform.Scenes.Menu;
 
-/// <summary>The settings panel: volume, screen mode, window size and language.</summary>
+/// <summary>The settings panel: volume, screen mode, window size, the on-screen controls and language.</summary>
 internal static class SettingsPanel
 {
     public static SceneObject Build(Transform top, Handling menu, DesktopSettings settings)
     {
-        var (root, card) = FlowUi.Modal("SettingsPanel", top, "SETTINGS", new Vector2(680, 520));
+        var (root, card) = FlowUi.Modal("SettingsPanel", top, "SETTINGS", new Vector2(680, 590));
         float y = 100;
         Label(card, "VolumeLabel", "Volume", y);
         settings.volumeSlider = Slider(card, "VolumeSlider", new Vector2(60, y));
         settings.volumeText = Ui.Text("VolumeValue", card, "100 %", 22, UiAnchor.Top, new Vector2(270, y), new Vector2(90, 40), TextAlign.MiddleRight, true);
 
-        y += 80;
+        y += 76;
         Label(card, "DisplayLabel", "Display", y);
         var mode = FlowUi.Button("FullScreenButton", card, "", UiAnchor.Top, new Vector2(110, y), new Vector2(300, 52), Palette.Calm, settings.ToggleFullScreen, 22);
         settings.fullScreenText = mode.sceneObject.GetComponentInChildren<UiText>(true);
         // Its words follow the chosen language, in whatever script that is.
         if (settings.fullScreenText != null) settings.fullScreenText.font = TextFonts.AnyScript(bold: true);
 
-        y += 80;
+        y += 76;
         Label(card, "WindowSizeLabel", "Window size", y);
         FlowUi.Button("WindowSizePrevButton", card, "<", UiAnchor.Top, new Vector2(-20, y), new Vector2(52, 52), Palette.Neutral, settings.PreviousWindowSize, 26);
         settings.windowSizeText = Ui.Text("WindowSizeValue", card, "", 22, UiAnchor.Top, new Vector2(110, y), new Vector2(190, 52), bold: true);
         FlowUi.Button("WindowSizeNextButton", card, ">", UiAnchor.Top, new Vector2(240, y), new Vector2(52, 52), Palette.Neutral, settings.NextWindowSize, 26);
 
-        y += 80;
+        y += 76;
+        // Its label may run to two lines in the longer languages.
+        Label(card, "OnScreenLabel", "On-screen controls", y, 20);
+        var onScreen = FlowUi.Button("OnScreenButton", card, "", UiAnchor.Top, new Vector2(110, y), new Vector2(300, 52), Palette.Calm, settings.NextOnScreenControls, 22);
+        settings.onScreenText = onScreen.sceneObject.GetComponentInChildren<UiText>(true);
+        if (settings.onScreenText != null) settings.onScreenText.font = TextFonts.AnyScript(bold: true);
+
+        y += 76;
         Label(card, "LanguageLabel", "Language", y);
         var lang = FlowUi.Button("SettingsLanguageButton", card, "", UiAnchor.Top, new Vector2(110, y), new Vector2(300, 52), Palette.Calm, menu.languagebutton, 22);
         settings.languageText = lang.sceneObject.GetComponentInChildren<UiText>(true);
@@ -43,8 +50,8 @@ internal static class SettingsPanel
         return root;
     }
 
-    static void Label(Transform card, string name, string text, float y) =>
-        Ui.Text(name, card, text, 24, UiAnchor.Top, new Vector2(-200, y), new Vector2(200, 52), TextAlign.MiddleLeft, true, Palette.TextSoft);
+    static void Label(Transform card, string name, string text, float y, float size = 24) =>
+        Ui.Text(name, card, text, size, UiAnchor.Top, new Vector2(-200, y), new Vector2(200, 52), TextAlign.MiddleLeft, true, Palette.TextSoft);
 
     static UiSlider Slider(Transform card, string name, Vector2 at)
     {

@@ -48,7 +48,7 @@ public static class MainScene
         Objectives.WeaponRig.Build(level, handler.Levels[number - 1], handler.Players, world.FindIncludingInactive("RobotShotButton"));
         var hud = MissionHud.Build(handler, click);
         int chosen = FormRig.Chosen(world, handler.Players.Length);
-        HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
+        var bars = HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
         fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);
@@ -71,32 +71,36 @@ public static class MainScene
         handler.MF_Canvas = ResultPanels.BuildFailed(handler, level.title, click);
         TranslationAlgorithm? translation = null;
         var languages = LanguagePanel.Build(() => translation, click).panel;
-        handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages);
+        handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages, out var help);
+        help.hud = bars.sceneObject;
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
         StoryDialogue.Build(number, level, handler.InstructionPanel);
         AdObjects.All();
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
+        // the killing blow's number goes on rising after its enemy has gone
+        B.Empty("HitPopups").AddComponent<HitPopups>();
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
         B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
         TouchControls(world);
-        B.Empty("MissionEscape").AddComponent<MissionEscape>().handler = handler;
+        var escape = B.Empty("MissionEscape").AddComponent<MissionEscape>();
+        escape.handler = handler;
+        escape.help = help;
         translation = Localization.Attach(world, languages);
     }
 
     /// <summary>The sticks, pads and pedals of every form, shown as the player's setting says (the form and attack buttons always show).</summary>
     static void TouchControls(World world)
     {
-        int stored = world.HasSettings ? world.Settings.GetInt(OnScreenControlsKey, 0) : 0;
-        TouchControlsVisibility.mode = stored is >= 0 and <= 2 ? (OnScreenControlsMode)stored : OnScreenControlsMode.Auto;
+        TouchControlsVisibility.mode = (OnScreenControlsMode)DesktopSettings.OnScreenMode(world);
         var visibility = B.Empty("TouchControlsVisibility").AddComponent<TouchControlsVisibility>();
         foreach (var name in TouchControlNames)
             if (world.FindIncludingInactive(name) is { } o) visibility.controls.Add(o);
     }
 
     /// <summary>Stored setting: on-screen controls 0 auto, 1 always, 2 never.</summary>
-    public const string OnScreenControlsKey = "OnScreenControls";
+    public const string OnScreenControlsKey = FlowKeys.OnScreenControls;
 
     static readonly string[] TouchControlNames =
         ["Stick", "Left", "Right", "Throttle", "Brake", "Handbrake", "DroneStick", "DroneUpButton", "DroneDownButton", "DroneYawLeftButton", "DroneYawRightButton"];

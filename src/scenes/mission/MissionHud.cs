@@ -70,13 +70,16 @@ internal static class MissionHud
         return card.sceneObject;
     }
 
+    /// <summary>The goal line's top and bottom edge at 1280×720: under the portrait and the health bar.</summary>
+    public const float ObjectiveTop = 134f, ObjectiveBottom = ObjectiveTop + 40f;
+
     /// <summary>The level's goal under the portrait, shown while the level is active (it hangs under the level object).</summary>
     public static void Objective(Transform level, LevelEntry entry, int number)
     {
         var hud = new SceneObject($"Level{number}Hud", level);
         hud.AddComponent<Canvas>().sortOrder = 4;
         // room for the longer languages and the count at the end
-        var pill = Ui.Panel($"Level{number}Objective", hud.transform, UiAnchor.TopLeft, new Vector2(16, 110), new Vector2(480, 40), Palette.PanelSoft, 20);
+        var pill = Ui.Panel($"Level{number}Objective", hud.transform, UiAnchor.TopLeft, new Vector2(16, ObjectiveTop), new Vector2(480, ObjectiveBottom - ObjectiveTop), Palette.PanelSoft, 20);
         Ui.Image("Dot", pill.transform, UiAnchor.Left, new Vector2(14, 0), new Vector2(14, 14), Palette.Accent, ShapeTextures.Disc(32));
         Ui.Fill("Goal", pill.transform, entry.objective, 19, TextAlign.MiddleLeft, true, inset: new Vector4(38, 0, 86, 0));
         // How far the goal is done, on every level.

@@ -5,6 +5,7 @@ using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
+using Quadform.Scenes.Mission.Forms;
 
 namespace Quadform.Scenes.Mission;
 
@@ -28,23 +29,20 @@ internal static class MobileControls
         knob.raycastTarget = false;
         stick.AddComponent<TouchJoystick>().knob = knob;
 
-        var punch = RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
+        var punch = RoundButton("PunchButton", root.transform, "PUNCH", "Ctrl", "X", new Vector2(-48, -64), 150, Palette.Danger, "Fire1");
         // The lion fights with the same button, with its claws.
-        var claw = Ui.Fill("PunchButtonLionLabel", punch.transform, "CLAW", 150 * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, 150 * 0.12f));
+        var claw = Ui.Fill("PunchButtonLionLabel", punch.transform, "CLAW", 150 * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, 150 * 0.08f));
         claw.sceneObject.SetActive(false);
         var label = punch.AddComponent<FormLabel>();
         label.robotLabel = punch.transform.Find("PunchButtonLabel")!.sceneObject;
         label.lionLabel = claw.sceneObject;
-        var jump = RoundButton("JumpButton", root.transform, "JUMP", "Space", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
+        var jump = RoundButton("JumpButton", root.transform, "JUMP", "Space", "A", new Vector2(-218, -40), 112, Palette.Calm, "Jump");
         return new Parts(root.sceneObject, pad.sceneObject, canvas.sceneObject, jump, stick.sceneObject);
     }
 
-    static SceneObject RoundButton(string name, Transform parent, string label, string key, Vector2 offset, float size, Color colour, string buttonName)
+    static SceneObject RoundButton(string name, Transform parent, string label, string key, string pad, Vector2 offset, float size, Color colour, string buttonName)
     {
-        var face = Ui.Image(name, parent, UiAnchor.BottomRight, offset, new Vector2(size, size), colour.WithAlpha(0.82f), ShapeTextures.Disc());
-        Ui.Image(name + "Rim", face.transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), new Color(1, 1, 1, 0.5f), ShapeTextures.Ring((int)size, 0.06f)).raycastTarget = false;
-        Ui.Fill(name + "Label", face.transform, label, size * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, size * 0.12f));
-        Ui.Text(name + "Key", face.transform, key, size * 0.11f, UiAnchor.Center, new Vector2(0, size * 0.2f), new Vector2(size, size * 0.2f), color: new Color(1, 1, 1, 0.7f));
+        var face = FormButton.Face(name, parent, label, key, pad, UiAnchor.BottomRight, offset, size, colour);
         var hold = face.AddComponent<TouchButton>();
         hold.buttonName = buttonName;
         hold.targetImage = face;

@@ -33,6 +33,8 @@ public static class FlowKeys
     /// <summary>1 = fill the monitor, 0 = a window.</summary>
     public const string FullScreen = "FullScreen";
     public const string WindowWidth = "WindowWidth", WindowHeight = "WindowHeight";
+    /// <summary>On-screen sticks, pads and pedals: 0 auto, 1 always, 2 never.</summary>
+    public const string OnScreenControls = "OnScreenControls";
 
     public static string Level(int n) => LevelPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public static string Stars(int n) => StarsPrefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);

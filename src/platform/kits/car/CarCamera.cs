@@ -2,6 +2,7 @@ using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
 using Quadform.Platform.Render;
+using Quadform.Platform.Kits.Touch;
 
 namespace Quadform.Platform.Kits.Car;
 
@@ -9,7 +10,9 @@ namespace Quadform.Platform.Kits.Car;
 /// Follows <see cref="followedCar"/> from behind its heading, in one of three views that
 /// <see cref="NextCameraMode"/> cycles. The heading and the view blend smoothly, the camera aims a little
 /// ahead of where the car is going, and a camera on the same object widens its view at speed. It starts
-/// from wherever it was placed (another camera's view, say) and glides into position.
+/// from wherever it was placed (another camera's view, say) and glides into position. The look input
+/// (the mouse while the pointer is held, the right stick) turns it round the car; left alone while the
+/// car drives, it swings back behind.
 /// </summary>
 public sealed class CarCamera : Component
 {
@@ -42,6 +45,10 @@ public sealed class CarCamera : Component
     public int obstacleLayers = -1, bodyLayers;
     public float collisionRadius = 0.3f;
     public bool avoidObstacles = true;
+    /// <summary>Whether the look input turns the camera round the car.</summary>
+    public bool followLook = true;
+    /// <summary>How the view is turned by the look input.</summary>
+    public readonly LookSwing look = new();
 
     Transform? following;
     Rigidbody? followedBody;
@@ -71,6 +78,7 @@ public sealed class CarCamera : Component
         Goal(0f, out distance, out height);
         aheadSmoothed = Vector3.Zero;
         clearance.Reset();
+        look.Reset();
         Place(car.Position, 1f, 0f);
     }
 
@@ -112,6 +120,7 @@ public sealed class CarCamera : Component
         // Chase the nearest way round to the car's heading.
         float wantedHeading = heading + Angles.DeltaAngle(heading, HeadingOf(car, heading));
         heading = SmoothDamp(heading, wantedHeading, ref headingSpeed, headingSmoothTime, dt);
+        if (followLook && mode != CarCameraMode.Top) look.Update(dt, stick: true, moving: speed > 2f);
         Goal(speed, out float goalDistance, out float goalHeight);
         distance = SmoothDamp(distance, goalDistance, ref distanceSpeed, positionSmoothTime, dt);
         height = SmoothDamp(height, goalHeight, ref heightSpeed, positionSmoothTime, dt);
@@ -128,7 +137,7 @@ public sealed class CarCamera : Component
 
     void Place(Vector3 target, float turn, float dt)
     {
-        float yaw = heading * Angles.Deg2Rad;
+        float yaw = (heading + look.Yaw) * Angles.Deg2Rad;
         // Heading 0 faces -Z, like an unturned car; the camera sits on the opposite side.
         var back = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
         var position = Clear(target + Vector3.UnitY * lookHeight, target + back * distance + Vector3.UnitY * height, dt);

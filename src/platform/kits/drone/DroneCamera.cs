@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Kits.Touch;
 
 namespace Quadform.Platform.Kits.Drone;
 
@@ -10,7 +11,8 @@ namespace Quadform.Platform.Kits.Drone;
 /// the further the camera rises over it and looks down, so the ground and the targets stay in view.
 /// It starts from wherever it was put (so a hand-over from another camera is smooth) and pulls in
 /// rather than pass through walls and ground or stand inside a body.
-/// Put it on the camera's object; it moves that object after the drone has moved.
+/// The mouse (while the pointer is held) turns it round the drone; left alone while the drone flies, it
+/// swings back behind. Put it on the camera's object; it moves that object after the drone has moved.
 /// </summary>
 public sealed class DroneCamera : Component
 {
@@ -42,6 +44,9 @@ public sealed class DroneCamera : Component
     /// <summary>Layers the view never passes through, and layers it looks past but never stands inside.</summary>
     public int obstacleMask = -1, bodyMask;
     public float obstacleRadius = 0.3f;
+    /// <summary>Whether the look input turns the camera round the drone (the right stick turns the drone itself).</summary>
+    public bool followLook = true;
+    public readonly LookSwing look = new();
 
     Transform? followed;
     DroneController? drone;
@@ -64,11 +69,12 @@ public sealed class DroneCamera : Component
         var t = Resolve();
         if (t == null) return;
         orbitHeading = HeadingOf(t);
-        var (pos, look) = Goal(t);
+        look.Reset();
+        var (pos, at) = Goal(t);
         free = pos;
         clearance.Reset();
         transform.Position = Clear(t, free, 0f);
-        transform.LookAt(look);
+        transform.LookAt(at);
         placed = true;
     }
 
@@ -89,11 +95,12 @@ public sealed class DroneCamera : Component
         if (!(dt > 0)) return;
         orbitHeading += Angles.DeltaAngle(orbitHeading, HeadingOf(t)) * DroneMath.Follow(swingSpeed, dt);
         orbitHeading = DroneMath.WrapDegrees(orbitHeading);
-        var (goal, look) = Goal(t);
+        if (followLook) look.Update(dt, stick: false, moving: body != null && body.velocity.LengthSquared() > 2.25f);
+        var (goal, lookAt) = Goal(t);
         free = Vector3.Lerp(free, goal, DroneMath.Follow(followSpeed, dt));
         var pos = Clear(t, free, dt);
         transform.Position = pos;
-        var dir = look - pos;
+        var dir = lookAt - pos;
         if (dir.LengthSquared() < 1e-6f) return;
         var want = Angles.LookRotation(dir, Vector3.UnitY);
         transform.Rotation = Quaternion.Slerp(transform.Rotation, want, DroneMath.Follow(turnSpeed, dt));
@@ -104,7 +111,7 @@ public sealed class DroneCamera : Component
     (Vector3 position, Vector3 look) Goal(Transform t)
     {
         var focus = t.Position + new Vector3(0, lookHeight, 0);
-        var offset = OffsetAt(HeightOverGround(t.Position), orbitHeading);
+        var offset = OffsetAt(HeightOverGround(t.Position), orbitHeading + look.Yaw);
         var v = body?.velocity ?? Vector3.Zero;
         return (t.Position + offset, focus + v * lookAhead);
     }

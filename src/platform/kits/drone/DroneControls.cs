@@ -33,6 +33,8 @@ public sealed class DroneControls : Component
     public string upButtonName = "DroneUp", downButtonName = "DroneDown", yawLeftButtonName = "DroneYawLeft", yawRightButtonName = "DroneYawRight";
 
     public bool useKeyboard = true, useGamepad = true;
+    /// <summary>Whether the pad's bumpers turn the drone (a game that gives them other work turns this off).</summary>
+    public bool bumpersTurn = true;
 
     const float DeadZone = 0.15f;
     const int RetryFrames = 30;
@@ -78,7 +80,8 @@ public sealed class DroneControls : Component
             var l = GameInput.LeftStick;
             var r = GameInput.RightStick;
             move += new Vector2(Dead(l.X), -Dead(l.Y)); // stick up reads negative
-            yaw += Dead(r.X) + Pad(GamepadButton.RightBumper) - Pad(GamepadButton.LeftBumper);
+            yaw += Dead(r.X);
+            if (bumpersTurn) yaw += Pad(GamepadButton.RightBumper) - Pad(GamepadButton.LeftBumper);
             lift += -Dead(r.Y) + Pad(GamepadButton.RightTrigger, GamepadButton.FaceDown) - Pad(GamepadButton.LeftTrigger, GamepadButton.FaceRight);
         }
         Move = DroneMath.ClampLength(move, 1f);

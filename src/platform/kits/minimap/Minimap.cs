@@ -30,6 +30,8 @@ public sealed class Minimap : Component
     public UiAnchor corner = UiAnchor.TopRight;
     /// <summary>Distance from the screen corner and size of the map, in UI units.</summary>
     public float margin = 16f, size = 190f;
+    /// <summary>The margin from the top or bottom edge when it differs from the side's (negative: the same).</summary>
+    public float verticalMargin = -1f;
     public bool round = true;
     public Color frameColor = new(0.08f, 0.09f, 0.11f, 0.9f);
     public Color groundColor = new(0.2f, 0.24f, 0.2f);

@@ -35,7 +35,7 @@ public sealed class MinimapView : UiGraphic
         var anchor = RectBox.AnchorPoint(map.corner);
         float s = MathF.Max(16f, map.size);
         // inward from the corner: +x from the left edge, -x from the right, likewise for y
-        var inward = new Vector2(1f - 2f * anchor.X, 1f - 2f * anchor.Y) * map.margin;
+        var inward = new Vector2((1f - 2f * anchor.X) * map.margin, (1f - 2f * anchor.Y) * (map.verticalMargin >= 0 ? map.verticalMargin : map.margin));
         Box.SetAnchored(map.corner, inward, new Vector2(s, s));
         var canvas = sceneObject.parent?.GetComponent<Canvas>();
         if (canvas != null) canvas.sortOrder = map.sortOrder;

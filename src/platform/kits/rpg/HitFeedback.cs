@@ -8,7 +8,9 @@ namespace Quadform.Platform.Kits.Rpg;
 /// <summary>
 /// What a hit on this character looks like: its meshes flash for a moment, the text of the hit (the
 /// damage, or "Guard", "Evaded") rises over it, a health bar hangs over its head for a while after each
-/// hit, and the follow camera gives a short shake. Put it next to the character's status.
+/// hit, and the follow camera gives a short shake. Put it next to the character's status. When the
+/// character goes (a killing blow removes it that frame) its rising texts move on to the scene's
+/// <see cref="HitPopups"/>, so the last hit's number still shows.
 /// </summary>
 public sealed class HitFeedback : Component
 {
@@ -104,6 +106,38 @@ public sealed class HitFeedback : Component
     protected internal override void OnDisabled()
     {
         if (flashing) Flash(false);
+        HandOver();
+    }
+
+    protected internal override void OnDestroyed() => HandOver();
+
+    /// <summary>Gives the texts still rising, with the hit of this very frame, to the scene's own pop-ups.</summary>
+    void HandOver()
+    {
+        var s = status;
+        if (s == null) return;
+        double now = Time.time;
+        if (s.popCount != seenPops)
+        {
+            seenPops = s.popCount;
+            popText[nextPop] = s.lastPopText;
+            popAt[nextPop] = now;
+            popFrom[nextPop] = transform.Position + Vector3.UnitY * overHead;
+            nextPop = (nextPop + 1) % Pops;
+        }
+        HitPopups? to = null;
+        bool looked = false;
+        for (int i = 0; i < Pops; i++)
+        {
+            if (popText[i] == null) continue;
+            if (now - popAt[i] < popTime)
+            {
+                // looked up only when there is a text to hand over (a level's start switches many characters off)
+                if (!looked) { to = HitPopups.For(world); looked = true; }
+                to?.Add(popText[i]!, popAt[i], popFrom[i], popTime, popRise, Style(1f));
+            }
+            popText[i] = null;
+        }
     }
 
     protected internal override void OnGui()
@@ -129,20 +163,25 @@ public sealed class HitFeedback : Component
         {
             if (popText[i] == null) continue;
             float age = (float)((now - popAt[i]) / MathF.Max(popTime, 1e-3f));
-            if (age >= 1f) continue;
-            var p = cam.WorldToScreenPoint(popFrom[i] + Vector3.UnitY * (0.3f + popRise * age));
-            if (p.Z <= 0.1f) continue;
-            var style = Style(k);
-            var c = style.color;
-            float alpha = 1f - age * age;
-            // a dark shadow keeps the number readable against a light sky or sand
-            style.color = new Color(0f, 0f, 0f, 0.7f * alpha);
-            float d = MathF.Max(1f, 2f * k);
-            Gui.Label(new Rect(p.X - 80 * k + d, p.Y - 20 * k + d, 160 * k, 40 * k), popText[i], style);
-            style.color = new Color(c.r, c.g, c.b, alpha);
-            Gui.Label(new Rect(p.X - 80 * k, p.Y - 20 * k, 160 * k, 40 * k), popText[i], style);
-            style.color = c;
+            DrawPop(cam, popFrom[i], age, popRise, popText[i]!, Style(k), k);
         }
+    }
+
+    /// <summary>One rising text, <paramref name="age"/> 0..1 of its way, with a shadow.</summary>
+    internal static void DrawPop(Camera cam, Vector3 from, float age, float rise, string text, GuiStyle style, float k)
+    {
+        if (age >= 1f) return;
+        var p = cam.WorldToScreenPoint(from + Vector3.UnitY * (0.3f + rise * age));
+        if (p.Z <= 0.1f) return;
+        var c = style.color;
+        float alpha = 1f - age * age;
+        // a dark shadow keeps the number readable against a light sky or sand
+        style.color = new Color(0f, 0f, 0f, 0.7f * alpha);
+        float d = MathF.Max(1f, 2f * k);
+        Gui.Label(new Rect(p.X - 80 * k + d, p.Y - 20 * k + d, 160 * k, 40 * k), text, style);
+        style.color = new Color(c.r, c.g, c.b, alpha);
+        Gui.Label(new Rect(p.X - 80 * k, p.Y - 20 * k, 160 * k, 40 * k), text, style);
+        style.color = c;
     }
 
     GuiStyle Style(float k)

@@ -50,7 +50,7 @@ public sealed class TouchControlsVisibility : Component
     static bool KeyOrPad()
     {
         bool clicked = Pointer.GetMouseButtonDown(0) || Pointer.GetMouseButtonDown(1) || Pointer.GetMouseButtonDown(2);
-        if (Pointer.AnyKeyDown && !clicked) return true;
+        if ((Pointer.AnyKeyDown && !clicked) || Pointer.AnyPadButtonDown) return true;
         return Pointer.LeftStick.LengthSquared() > 0.09f || Pointer.RightStick.LengthSquared() > 0.09f;
     }
 

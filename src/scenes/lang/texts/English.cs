@@ -16,7 +16,7 @@ internal static class English
         // control buttons
         "PUNCH", "JUMP", "LION", "CAR", "HIT", "ROBOT", "SHOOT", "POUNCE", "ROAR", "FLY", "FIRE", "HEIGHT LIMIT REACHED",
         // language panel and start screen
-        "Language", "MISSIONS", "CHARACTER", "Change the ground", "Try the kits ▶", "Robot · Auto · Löwe · Дрон · Δράκος — ¡Vamos!",
+        "Language", "MISSIONS", "CHARACTER", "Change the ground", "Try the kits ▶", "Robot · Car · Lion · Drone",
         // pause panel extras and the car camera button
         "Rate", "More games", "CAM",
         // the car's pedals
@@ -55,6 +55,8 @@ internal static class English
         "PICK",
         // the ball's boost button
         "BOOST",
+        // the on-screen controls setting, the pause panel's controls card and its pad column
+        "On-screen controls", "Auto", "Always", "Never", "Controls", "LB / RB (shoulder buttons)", "Y (top face button)", "Select button", "Start button", "Powers",
     ],
     "LEVEL {0}", "Play level {0}", "Story {0} · levels {1}–{2}",
     // Level names and goals as the level table has them.

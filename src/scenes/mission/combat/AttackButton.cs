@@ -16,9 +16,9 @@ internal static class AttackButton
 {
     public const float Size = 84f;
 
-    public static UiButton Build(string name, Transform parent, string label, string key, Vector2 offset, Color colour, Action onClick, float lockSeconds)
+    public static UiButton Build(string name, Transform parent, string label, string key, Vector2 offset, Color colour, Action onClick, float lockSeconds, string pad = "")
     {
-        var button = FormButton.Tap(name, parent, label, key, UiAnchor.BottomRight, offset, Size, colour, onClick);
+        var button = FormButton.Tap(name, parent, label, key, UiAnchor.BottomRight, offset, Size, colour, onClick, pad);
         var face = button.sceneObject;
         var bounce = face.AddComponent<Animator>();
         bounce.AddState("button", new AnimClip("button", 0.36f, WrapMode.ClampForever)

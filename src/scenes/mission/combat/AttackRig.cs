@@ -26,8 +26,8 @@ internal static class AttackRig
 {
     public const string StrikeTag = "E_Plane";
     /// <summary>Keys of the attack buttons, first to last; the level's power is on the last.</summary>
-    public static readonly Key[] RobotKeys = [Key.Q, Key.E, Key.R, Key.T];
-    public static readonly Key[] LionKeys = [Key.Q, Key.E];
+    public static readonly Key[] RobotKeys = AttackPads.RobotKeys;
+    public static readonly Key[] LionKeys = AttackPads.LionKeyCodes;
 
     public static void Build(World world, Transformation t, SceneObject[] robots, CombatTemplates fx)
     {
@@ -94,6 +94,7 @@ internal static class AttackRig
         // the level's two powers share the last key: only one of them is ever shown
         keys.keys = [.. RobotKeys, RobotKeys[^1], .. LionKeys];
         keys.buttons = [.. robotButtons, .. lionButtons];
+        keys.pads = [.. AttackPads.RobotPads, AttackPads.RobotPads[^1], .. AttackPads.LionPads];
     }
 
     /// <summary>The robot's spawn and muzzle points, its strike volume (returned) and its aura.</summary>
@@ -157,7 +158,7 @@ internal static class AttackRig
     {
         var list = new SceneObject[4];
         UiButton Btn(int slot, string name, string label, Color c, Action click, float lockSeconds) =>
-            AttackButton.Build(name, row, label, RobotKeys[slot].ToString(), Row[slot], c, click, lockSeconds);
+            AttackButton.Build(name, row, label, RobotKeys[slot].ToString(), Row[slot], c, click, lockSeconds, AttackPads.RobotLabels[slot]);
         switch (Loadouts.Of(chosen))
         {
             case Loadout.PowerAndSpecial:
@@ -222,7 +223,7 @@ internal static class AttackRig
             var spit = roar.AddComponent<UiButton>();
             spit.onClick.AddListener(a.Ball_shoot);
         }
-        var blaze = AttackButton.Build("ball_power1", lionRow.transform, "BLAZE", LionKeys[0].ToString(), new Vector2(-176, -230), Color.FromHex("#F2994A"), a.ball_attack, 2.8f);
+        var blaze = AttackButton.Build("ball_power1", lionRow.transform, "BLAZE", LionKeys[0].ToString(), new Vector2(-176, -230), Color.FromHex("#F2994A"), a.ball_attack, 2.8f, AttackPads.LionLabels[0]);
         a.ball_power1 = blaze.sceneObject;
         a.Button3 = blaze.sceneObject;
         a.ballcanves = hidden;

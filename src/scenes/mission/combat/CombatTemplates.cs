@@ -98,8 +98,7 @@ internal sealed class CombatTemplates
     {
         var root = Root(name);
         root.AddComponent<ShotAim>();
-        B.Shape("Head", root.transform, Vector3.Zero, Mesh.Sphere(0.16f, 10), new Material(colour) { unlit = true });
-        Fx.Stream("Trail", root.transform, Vector3.Zero, 70, colour.WithAlpha(0.9f), colour.WithAlpha(0), 0.3f, 0.28f, 0.32f, spread: 180, endSize: 0.04f);
+        ShotLook.Build(root.transform, colour, 0.13f);
         var flash = Fx.Burst("MuzzleFlash", root.transform, Vector3.Zero, 10, White, colour.WithAlpha(0), 3.5f, 0.14f, 0.45f, spread: 35, direction: -Vector3.UnitZ);
         flash.drag = 6;
         var kit = root.AddComponent<ProjectileDamage>();

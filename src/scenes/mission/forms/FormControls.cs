@@ -40,20 +40,20 @@ internal static class FormControls
         // Robot form: shown in the robot form, the buttons that leave it.
         var robotBtns = RectBox.CreateStretched("robot_btns", rpg).transform;
         t.robot_btns = robotBtns.sceneObject;
-        t.lion_btn = FormButton.Tap("lion_btn", robotBtns, "LION", "3", UiAnchor.TopRight, Slot1, FormSize, Lion, t.Robot_Ball).sceneObject;
-        t.CAr_btn = FormButton.Tap("CAr_btn", robotBtns, "CAR", "2", UiAnchor.TopRight, Slot2, FormSize, Car, t.Robotcar_come).sceneObject;
+        t.lion_btn = FormButton.Tap("lion_btn", robotBtns, "LION", "3", UiAnchor.TopRight, Slot1, FormSize, Lion, t.Robot_Ball, "LB").sceneObject;
+        t.CAr_btn = FormButton.Tap("CAr_btn", robotBtns, "CAR", "2", UiAnchor.TopRight, Slot2, FormSize, Car, t.Robotcar_come, "RB").sceneObject;
         // Special powers fill this box; it goes with the robot.
         t.Power_btns = RectBox.Create("Power_btns", rpg, UiAnchor.BottomRight, new Vector2(-40, -230), new Vector2(260, 110)).sceneObject;
         t.ATK_btn = Hidden(FormButton.Hold("ATK_btn", rpg, "HIT", "", UiAnchor.BottomRight, new Vector2(-210, -170), 100, Palette.Danger, "Fire1").sceneObject);
 
         // Lion form.
-        var back = FormButton.Tap("balltorobotbtn", rpg, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.transform_lion_robot);
+        var back = FormButton.Tap("balltorobotbtn", rpg, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.transform_lion_robot, "RB");
         t.balltorobotbtn = Hidden(back.sceneObject);
-        t.ShootButton = Hidden(FormButton.Tap("ShootButton", rpg, "SHOOT", "F", UiAnchor.TopRight, Slot2, FormSize, Palette.Danger, t.shooting).sceneObject);
-        t.ball_attack_1 = Hidden(FormButton.Hold("ball_attack_1", rpg, "POUNCE", "Space", UiAnchor.BottomRight, new Vector2(-218, -40), 112, Lion, "Jump").sceneObject);
+        t.ShootButton = Hidden(FormButton.Tap("ShootButton", rpg, "SHOOT", "F", UiAnchor.TopRight, Slot2, FormSize, Palette.Danger, t.shooting, "Y").sceneObject);
+        t.ball_attack_1 = Hidden(FormButton.Hold("ball_attack_1", rpg, "POUNCE", "Space", UiAnchor.BottomRight, new Vector2(-218, -40), 112, Lion, "Jump", "A").sceneObject);
         var lionBtns = RectBox.CreateStretched("lion_btns", rpg).transform;
         t.lion_btns = Hidden(lionBtns.sceneObject);
-        t.ball_attack_2 = Hidden(FormButton.Hold("ball_attack_2", lionBtns, "ROAR", "", UiAnchor.BottomRight, new Vector2(-60, -230), 100, Lion, "Fire2").sceneObject);
+        t.ball_attack_2 = Hidden(FormButton.Hold("ball_attack_2", lionBtns, "ROAR", AttackPads.LionKeys[1], UiAnchor.BottomRight, new Vector2(-60, -230), 100, Lion, "Fire2", AttackPads.LionLabels[1]).sceneObject);
 
         int n = Characters.All.Count;
         t.Robot_btns = new SceneObject[n];
@@ -88,11 +88,13 @@ internal static class FormControls
     static Transform Driving(Transformation t, Action cameraChange)
     {
         var canvas = CarControls.Create("drv_canvas", 3).transform;
-        FormButton.Tap("CarRobotButton", canvas, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.car_robot);
-        FormButton.Tap("CarDroneButton", canvas, "FLY", "4", UiAnchor.TopRight, Slot2, FormSize, Fly, t.Car_Drone);
-        FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-290, -250), 100, Palette.Danger, t.Car_shooting);
-        var cam = FormButton.Tap("CarCameraButton", canvas, "CAM", "C", UiAnchor.TopRight, Slot3, FormSize * 0.8f, Palette.Neutral, cameraChange);
-        cam.AddComponent<ButtonKey>().key = CameraKey;
+        FormButton.Tap("CarRobotButton", canvas, "ROBOT", "1", UiAnchor.TopRight, Slot1, FormSize, Robot, t.car_robot, "LB");
+        FormButton.Tap("CarDroneButton", canvas, "FLY", "4", UiAnchor.TopRight, Slot2, FormSize, Fly, t.Car_Drone, "RB");
+        FormButton.Tap("CarShootButton", canvas, "FIRE", "F", UiAnchor.BottomRight, new Vector2(-290, -250), 100, Palette.Danger, t.Car_shooting, "Y");
+        var cam = FormButton.Tap("CarCameraButton", canvas, "CAM", "C", UiAnchor.TopRight, Slot3, FormSize * 0.8f, Palette.Neutral, cameraChange, "Select");
+        var camKey = cam.AddComponent<ButtonKey>();
+        camKey.key = CameraKey;
+        camKey.padButton = GamepadButton.Select;
         canvas.sceneObject.SetActive(false);
         return canvas;
     }
@@ -110,9 +112,11 @@ internal static class FormControls
         var js = stick.AddComponent<TouchJoystick>();
         js.knob = knob;
         var controls = pad.sceneObject.GetComponent<DroneControls>()!;
+        // the shoulder buttons change form here
+        controls.bumpersTurn = false;
         js.horizontalAxis = controls.strafeAxis;
         js.verticalAxis = controls.forwardAxis;
-        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car);
+        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car, "LB");
         return canvas;
     }
 

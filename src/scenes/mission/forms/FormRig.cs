@@ -146,10 +146,12 @@ internal static class FormRig
         var o = B.Empty("MiniMap");
         var map = o.AddComponent<Minimap>();
         map.range = 45f;
-        // Under the portrait and the health bar, clear of the stick and the form buttons.
+        // At the left edge under the portrait, the health bar and the goal: off the fight in the middle,
+        // clear of the stick below and the form buttons on the right.
         map.corner = Platform.UI.UiAnchor.TopLeft;
-        map.margin = 160f;
-        map.size = 160f;
+        map.margin = 16f;
+        map.verticalMargin = MissionHud.ObjectiveBottom + 12f;
+        map.size = 150f;
         map.groundColor = Color.FromHex("#6AA84F");
         map.target = target;
         // a plan seen from far above has no use for mirror glass, and each glass in it would cost a reflection

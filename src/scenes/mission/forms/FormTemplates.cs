@@ -58,14 +58,12 @@ internal sealed class FormTemplates
         return root;
     }
 
-    /// <summary>A glowing bolt that flies straight ahead and hurts the first enemy it meets.</summary>
+    /// <summary>A glowing bolt with a trail that flies straight ahead and hurts the first enemy it meets.</summary>
     SceneObject Shot(string name, Color colour, float size, int damage)
     {
         var root = B.Empty(name, holder.transform);
-        var hot = new Material(colour) { unlit = true };
         var pulse = B.Empty("Bolt", root.transform);
-        B.Shape("Head", pulse.transform, Vector3.Zero, Mesh.Sphere(size, 12), hot);
-        B.Box("Trail", pulse.transform, new Vector3(0, 0, size * 3), new Vector3(size, size, size * 6), new Material(colour.WithAlpha(0.45f)) { unlit = true });
+        Combat.ShotLook.Build(pulse.transform, colour, size * 0.9f);
         root.AddComponent<ShotAim>(); // before the flight reads its direction
         var hit = root.AddComponent<ProjectileDamage>();
         hit.damage = damage;

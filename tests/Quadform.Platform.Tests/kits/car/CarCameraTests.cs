@@ -124,4 +124,35 @@ public class CarCameraTests
         Assert.Equal(cam.farDistance, behind, 0.01f);
         Assert.Equal(cam.farHeight, up, 0.01f);
     }
+
+    [Fact]
+    public void The_held_pointer_turns_it_round_the_car_and_left_alone_it_swings_back_behind_as_the_car_drives()
+    {
+        using var w = new CarWorld();
+        CarWorld.Ground();
+        var car = CarWorld.Car(new Vector3(0, 0.3f, 0));
+        var cam = NewCamera(car.transform, new Vector3(0, 3, 8));
+        w.Seconds(1.5f);
+        // a free pointer is for clicking the interface
+        w.input.MoveMouse(new Vector2(300, 0));
+        w.Frames(1);
+        Assert.Equal(0f, cam.look.Yaw);
+
+        Input.Input.PointerLocked = true;
+        for (int i = 0; i < 10; i++)
+        {
+            w.input.MoveMouse(new Vector2(30, 0));
+            w.Frames(1);
+        }
+        Assert.True(cam.look.Yaw < -20f, $"turned by {cam.look.Yaw}");
+        w.Seconds(2); // standing still, the view stays where the mouse put it
+        var side = Vector3.Dot(cam.transform.Position - car.transform.Position, car.transform.Right);
+        Assert.True(side < -1f, $"the camera is {side} m to the car's right; looking right it stands to its left");
+        AssertLooksAt(cam, car.transform);
+
+        w.Hold(Key.W);
+        w.Seconds(4);
+        Assert.InRange(cam.look.Yaw, -3f, 3f);
+        Assert.True(Place(cam, car.transform).behind > cam.chaseDistance - 1);
+    }
 }

@@ -94,4 +94,28 @@ public class DroneCameraTests
         w.Frames(240);
         Assert.InRange(cam.transform.Forward.Y, -0.45f, 0f);
     }
+
+    [Fact]
+    public void The_held_pointer_turns_it_round_the_drone_but_the_right_stick_turns_the_drone_itself()
+    {
+        var w = new DroneWorld(new Vector3(0, 10, 0));
+        var cam = w.AddCamera(new Vector3(0, 12, 8));
+        w.Seconds(2);
+        Input.Input.PointerLocked = true;
+        for (int i = 0; i < 10; i++)
+        {
+            w.input.MoveMouse(new Vector2(-30, 0));
+            w.Frames(1);
+        }
+        Assert.True(cam.look.Yaw > 20f, $"turned by {cam.look.Yaw}");
+        w.Seconds(3); // hovering, the view stays turned and settles there
+        var goal = w.Position + cam.OffsetAt(w.Position.Y, w.drone.Heading + cam.look.Yaw);
+        Assert.True((cam.transform.Position - goal).Length() < 0.3f, $"camera at {cam.transform.Position}, wanted {goal}");
+
+        float turned = cam.look.Yaw;
+        w.input.SetRightStick(new Vector2(1, 0));
+        w.Frames(30);
+        w.input.SetRightStick(Vector2.Zero);
+        Assert.Equal(turned, cam.look.Yaw);
+    }
 }
