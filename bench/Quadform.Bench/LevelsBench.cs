@@ -11,43 +11,71 @@ namespace Quadform.Bench;
 
 /// <summary>
 /// Each level held in a fight, measured against bare window-library drawing of the geometry the game
-/// drew in a frame of that fight. Game and reference run in turns, three rounds, so a busy machine
-/// weighs on both alike; the medians make the closing line of each level.
+/// drew in a frame of that fight. Game and reference run in turns of a second, three rounds, so a busy
+/// machine weighs on both alike; the medians make the closing line of each level.
 /// </summary>
 internal static class LevelsBench
 {
     const int Rounds = 3;
+    /// <summary>Seconds of one turn of either side within a round.</summary>
+    const double Slice = 1.0;
 
-    internal static void Run(double seconds)
+    /// <param name="only">Levels to hold, as "1,2,3" (all when null).</param>
+    internal static void Run(double seconds, string? only = null)
     {
-        var times = new FrameTimes();
+        var chosen = Chosen(only);
         int levels = Levels.All.Count;
         var game = new double[levels, Rounds];
         var reference = new double[levels, Rounds];
+        var gameTimes = new FrameTimes();
+        var referenceTimes = new FrameTimes();
         BenchGame.Run("levels", (host, settings) =>
         {
             host.targetFps = 0;
             for (int round = 0; round < Rounds; round++)
-                for (int level = 1; level <= levels; level++)
+                foreach (int level in chosen)
                 {
                     var fight = Start(host, settings, level);
                     var recording = new FrameRecording();
                     SceneRenderer.RecordNextFrame(recording);
                     host.RunFrames(1);
-                    // the order turns each round, so neither side always runs first
-                    bool gameFirst = round % 2 == 0;
-                    for (int side = 0; side < 2; side++)
-                    {
-                        if ((side == 0) == gameFirst) game[level - 1, round] = MeasureGame(host, fight, seconds, times, level, round);
-                        else reference[level - 1, round] = MeasureReference(recording, seconds, times, level, round);
-                    }
+                    using var bare = new ReferenceFrame(recording);
+                    for (int i = 0; i < 30; i++) bare.DrawFrame();
+                    gameTimes.Reset();
+                    referenceTimes.Reset();
+                    long gameBytes = 0, referenceBytes = 0;
+                    // short turns, the first side changing each round: a burst of load from other work on
+                    // the machine falls on both sides alike instead of on one long stretch
+                    int slices = Math.Max(1, (int)Math.Round(seconds / Slice));
+                    Action gameFrame = () => { fight.Tick(); host.RunFrames(1); }, referenceFrame = bare.DrawFrame;
+                    for (int slice = 0; slice < slices; slice++)
+                        for (int side = 0; side < 2; side++)
+                        {
+                            if ((side == 0) == (round % 2 == 0)) gameBytes += Measure(gameFrame, seconds / slices, gameTimes);
+                            else referenceBytes += Measure(referenceFrame, seconds / slices, referenceTimes);
+                        }
+                    game[level - 1, round] = gameTimes.Fps;
+                    reference[level - 1, round] = referenceTimes.Fps;
+                    Print("game", level, round, gameTimes, SceneRenderer.LastStats.drawCalls, gameBytes / Math.Max(gameTimes.Count, 1));
+                    Print("reference", level, round, referenceTimes, recording.DrawCalls, referenceBytes / Math.Max(referenceTimes.Count, 1));
                 }
         });
-        for (int level = 1; level <= levels; level++)
+        foreach (int level in chosen)
         {
             double g = Median(game, level - 1), r = Median(reference, level - 1);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level}: game {g:F1} fps, reference {r:F1} fps, ratio {g / r:F2}"));
         }
+    }
+
+    static List<int> Chosen(string? only)
+    {
+        var list = new List<int>();
+        if (only != null)
+            foreach (var part in only.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Levels.All.Count) list.Add(n);
+                else Console.Error.WriteLine($"no level {part}; levels are 1 to {Levels.All.Count}");
+        if (list.Count == 0) for (int n = 1; n <= Levels.All.Count; n++) list.Add(n);
+        return list;
     }
 
     static FightHold Start(WindowHost host, StoredSettings settings, int level)
@@ -64,26 +92,10 @@ internal static class LevelsBench
         return fight;
     }
 
-    static double MeasureGame(WindowHost host, FightHold fight, double seconds, FrameTimes times, int level, int round)
-    {
-        long bytes = Measure(() => { fight.Tick(); host.RunFrames(1); }, seconds, times);
-        Print("game", level, round, times, SceneRenderer.LastStats.drawCalls, bytes / Math.Max(times.Count, 1));
-        return times.Fps;
-    }
-
-    static double MeasureReference(FrameRecording recording, double seconds, FrameTimes times, int level, int round)
-    {
-        using var reference = new ReferenceFrame(recording);
-        for (int i = 0; i < 30; i++) reference.DrawFrame();
-        long bytes = Measure(reference.DrawFrame, seconds, times);
-        Print("reference", level, round, times, recording.DrawCalls, bytes / Math.Max(times.Count, 1));
-        return times.Fps;
-    }
-
-    /// <summary>Runs frames for the given time, timing each; returns the bytes they allocated.</summary>
+    /// <summary>Runs frames for the given time, adding each one's time; returns the bytes they allocated.</summary>
     static long Measure(Action frame, double seconds, FrameTimes times)
     {
-        times.Reset();
+        frame(); // untimed: the first frame after the other side's turn catches up on the time it was away
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var total = Stopwatch.StartNew();
         long last = Stopwatch.GetTimestamp();

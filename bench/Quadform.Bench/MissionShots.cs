@@ -13,7 +13,9 @@ namespace Quadform.Bench;
 /// Plays each level in the real window and saves pictures of the briefing, the fight, each thing
 /// the mission sends the player after, the complete panel and the failed panel, to look at the
 /// game as a player sees it. The player is carried to each find and the strikes on the vehicles
-/// are stood in for, so a level plays through to its end.
+/// are stood in for, so a level plays through to its end. The levels played in other bodies also
+/// show the giant from the front and turned tiger, the dinosaur from the side, and the flying car
+/// firing and beside the hangar display.
 /// </summary>
 internal static class MissionShots
 {
@@ -46,7 +48,9 @@ internal static class MissionShots
         if (win) host.SaveScreenshot(Path.Combine(folder, name + "-fight.png"));
         if (win)
         {
+            EventShots.Scripted(host, world, world.Find("Level" + level)!, folder, name);
             var levelObject = world.Find("Level" + level)!;
+            OtherBodies(host, world, level, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)
@@ -59,13 +63,21 @@ internal static class MissionShots
                 if (world.Find("StoryCanvas") != null)
                 {
                     // The level's story opened: continue it and take down the enemies it released.
-                    if (!storyShot) host.SaveScreenshot(Path.Combine(folder, name + "-story.png"));
+                    bool first = !storyShot;
+                    if (first) host.SaveScreenshot(Path.Combine(folder, name + "-story.png"));
                     storyShot = true;
                     Press(world, "StoryContinueButton");
                     host.RunFrames(5);
+                    if (first)
+                    {
+                        // the enemies the story let in, before they are taken down
+                        host.RunFrames(90);
+                        host.SaveScreenshot(Path.Combine(folder, name + "-released.png"));
+                    }
                 }
                 host.RunFrames(30);
             }
+            Wrecks(host, world, levelObject, Path.Combine(folder, name + "-wrecks.png"));
             host.RunFrames(60 * 15); // 5 s of victory pose, then the panel reveals its stars and buttons
             host.SaveScreenshot(Path.Combine(folder, name + "-complete.png"));
         }
@@ -76,6 +88,74 @@ internal static class MissionShots
             host.SaveScreenshot(Path.Combine(folder, name + "-failed.png"));
         }
         Console.WriteLine($"{name} {(win ? "won" : "lost")}: {world.ActiveSceneName}, count {Game.Flow.GameHandler.NOK}/{Game.Flow.level_setting.enemies_count}");
+    }
+
+    /// <summary>A picture of the getaway cars that ran and burnt out, from beside the first of them.</summary>
+    static void Wrecks(WindowHost host, World world, SceneObject level, string file)
+    {
+        var runs = new List<GetawayRun>();
+        level.GetComponentsInChildren(runs, false);
+        var player = world.FindWithTag("Player");
+        if (runs.Count == 0 || player == null) return;
+        var at = runs[0].transform.Position;
+        Place(player, at + new Vector3(0, 0, 7), at);
+        host.RunFrames(30);
+        host.SaveScreenshot(file);
+    }
+
+    /// <summary>The levels played in other bodies: the giant turned tiger, the flying car's guns.</summary>
+    static void OtherBodies(WindowHost host, World world, int level, string folder, string name)
+    {
+        var props = Levels.All[level - 1].Props;
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart)) Around(host, world, folder, name + "-front.png", 180);
+        if (props.Any(p => p.kind == PropKind.DinoStart)) Around(host, world, folder, name + "-side.png", 90);
+        if (props.Any(p => p.kind == PropKind.GiantTigerStart))
+        {
+            Press(world, "bane_btn");
+            host.RunFrames(70);
+            host.SaveScreenshot(Path.Combine(folder, name + "-tiger.png"));
+            Around(host, world, folder, name + "-tiger-side.png", 90);
+            Press(world, "tiger_btn");
+            host.RunFrames(100);
+        }
+        if (props.Any(p => p.kind == PropKind.FlyingCarStart))
+        {
+            Press(world, "CarGunsButton");
+            host.RunFrames(6);
+            host.SaveScreenshot(Path.Combine(folder, name + "-guns.png"));
+            // onto the hangar display's pad, turned to the display
+            var car = world.FindWithTag("Player")!;
+            var body = car.GetComponent<Rigidbody>()!;
+            Transform? display = null;
+            foreach (var o in world.Objects)
+                if (o.activeInHierarchy && o.GetComponent<Game.Avatar.transformationmodels>() != null) display = o.transform;
+            if (display == null) return;
+            var pad = display.Find("ShowPad")!.Position;
+            car.transform.Position = pad + new Vector3(0, 1.6f, 0);
+            car.transform.LookAt(new Vector3(display.Position.X, car.transform.Position.Y, display.Position.Z));
+            (body.position, body.rotation) = (car.transform.Position, car.transform.Rotation);
+            host.RunFrames(8);
+            // the display has started: back off to watch it
+            var back = Vector3.Normalize(new Vector3(pad.X - display.Position.X, 0, pad.Z - display.Position.Z));
+            car.transform.Position += back * 5f;
+            body.position = car.transform.Position;
+            host.RunFrames(30);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-figure.png"));
+            host.RunFrames(90);
+            host.SaveScreenshot(Path.Combine(folder, name + "-display-car.png"));
+        }
+    }
+
+    /// <summary>Turns the follow camera about the player to look at it from another side, saves a picture and turns back.</summary>
+    static void Around(WindowHost host, World world, string folder, string file, float degrees)
+    {
+        var orbit = world.FindWithTag("MainCamera")?.GetComponent<OrbitCamera>();
+        if (orbit == null) return;
+        orbit.yaw += degrees;
+        host.RunFrames(40);
+        host.SaveScreenshot(Path.Combine(folder, file));
+        orbit.yaw -= degrees;
+        host.RunFrames(20);
     }
 
     static bool Decided(World world) => Game.Flow.GameHandler.condition_checker;
@@ -104,6 +184,13 @@ internal static class MissionShots
                 }
                 var player = world.FindWithTag("Player");
                 if (player == null) return;
+                if (item is FormFind needs)
+                {
+                    // only its own form takes it: change first, then carry that form up to it and in
+                    Become(host, world, needs.form);
+                    player = world.FindWithTag("Player");
+                    if (player == null) return;
+                }
                 var at = item.transform.Position;
                 var from = at + new Vector3(2.5f, 0, 5);
                 Place(player, from, at + new Vector3(2.5f, 0, 0));
@@ -121,8 +208,37 @@ internal static class MissionShots
                 }
                 if (item is Game.Avatar.gun_scripts) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-armed.png"));
                 if (item is mission_portal) host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-through.png"));
+                if (item is FormFind)
+                {
+                    host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-taken.png"));
+                    BackToRobot(host, world);
+                }
             }
         }
+    }
+
+    static readonly Dictionary<FormFind.Form, string[]> FormButtons = new()
+    {
+        [FormFind.Form.Lion] = ["lion_btn"],
+        [FormFind.Form.Car] = ["CAr_btn"],
+        [FormFind.Form.Drone] = ["CAr_btn", "CarDroneButton"],
+    };
+
+    /// <summary>Changes the robot into the form a find needs, a change at a time.</summary>
+    static void Become(WindowHost host, World world, FormFind.Form form)
+    {
+        foreach (var button in FormButtons[form])
+        {
+            Press(world, button);
+            host.RunFrames(120);
+        }
+    }
+
+    /// <summary>Back to the robot from whatever form the player is in.</summary>
+    static void BackToRobot(WindowHost host, World world)
+    {
+        foreach (var button in new[] { "DroneCarButton", "CarRobotButton", "balltorobotbtn" })
+            if (Shots.TryPress(world, button)) host.RunFrames(120);
     }
 
     /// <summary>Rolls the ball at a gate from in front of it, the player following, and pictures it going through.</summary>

@@ -6,10 +6,11 @@ using Color = Quadform.Platform.Render.Color;
 namespace Quadform.Bench;
 
 /// <summary>
-/// Bare window-library drawing of a recorded frame: the same meshes, single and instanced calls and
-/// picture passes, with a plain lit shader of its own, a gradient sky and no engine in between. Each
-/// picture pass draws into one of two targets of its own, in turn, and the screen shows the other one,
-/// as the plainest way to show a camera's picture without waiting for it.
+/// Bare window-library drawing of a recorded frame: the same meshes, single and instanced calls,
+/// particle quads and picture passes, with a plain lit shader of its own, a gradient sky and no engine
+/// in between. Each picture pass draws into one of two targets of its own, in turn, at most as often
+/// as the game's camera does, and the screen shows the one drawn before, as the plainest way to show a
+/// camera's picture without waiting for it.
 /// </summary>
 internal sealed unsafe class ReferenceFrame : IDisposable
 {
@@ -66,8 +67,17 @@ internal sealed unsafe class ReferenceFrame : IDisposable
 
     readonly FrameRecording frame;
     readonly Raylib_cs.Material plain, instanced;
-    readonly Dictionary<RenderTexture, (RenderTexture2D a, RenderTexture2D b)> targets = new();
-    bool flip;
+    readonly Dictionary<RenderTexture, Target> targets = new();
+    readonly System.Diagnostics.Stopwatch clock = System.Diagnostics.Stopwatch.StartNew();
+
+    sealed class Target(RenderTexture2D a, RenderTexture2D b)
+    {
+        internal readonly RenderTexture2D a = a, b = b;
+        internal bool showA;
+        internal DrawRateSchedule schedule;
+        internal RenderTexture2D Back => showA ? b : a;
+        internal RenderTexture2D Shown => showA ? a : b;
+    }
 
     internal ReferenceFrame(FrameRecording frame)
     {
@@ -78,7 +88,7 @@ internal sealed unsafe class ReferenceFrame : IDisposable
         instanced = MaterialWith(shader);
         foreach (var pass in frame.passes)
             if (pass.target != null && !targets.ContainsKey(pass.target))
-                targets[pass.target] = (Raylib.LoadRenderTexture(pass.width, pass.height), Raylib.LoadRenderTexture(pass.width, pass.height));
+                targets[pass.target] = new Target(Raylib.LoadRenderTexture(pass.width, pass.height), Raylib.LoadRenderTexture(pass.width, pass.height));
     }
 
     static Raylib_cs.Material MaterialWith(Shader shader)
@@ -91,23 +101,25 @@ internal sealed unsafe class ReferenceFrame : IDisposable
     /// <summary>One frame, from the first picture pass to the buffer swap.</summary>
     internal void DrawFrame()
     {
-        flip = !flip;
         Raylib.BeginDrawing();
+        double now = clock.Elapsed.TotalSeconds;
         foreach (var pass in frame.passes)
         {
             if (pass.target == null) continue;
-            var (a, b) = targets[pass.target];
-            Raylib.BeginTextureMode(flip ? a : b);
+            var t = targets[pass.target];
+            if (!t.schedule.Due(now, pass.maxDrawRate)) continue;
+            Raylib.BeginTextureMode(t.Back);
             DrawPass(pass, true);
             Raylib.EndTextureMode();
+            t.showA = !t.showA;
         }
         foreach (var pass in frame.passes)
             if (pass.target == null) DrawPass(pass, false);
         // each picture shown in a corner of the screen, as the map is
         int at = 16;
-        foreach (var (a, b) in targets.Values)
+        foreach (var t in targets.Values)
         {
-            var shown = flip ? b : a;
+            var shown = t.Shown;
             Raylib.DrawTexturePro(shown.Texture, new Rectangle(0, 0, shown.Texture.Width, shown.Texture.Height),
                 new Rectangle(Raylib.GetScreenWidth() - 206, at, 190, 190), Vector2.Zero, 0, Raylib_cs.Color.White);
             at += 200;
@@ -145,6 +157,7 @@ internal sealed unsafe class ReferenceFrame : IDisposable
             else Raylib.DrawMesh(d.mesh, material, d.transforms[0]);
         }
         Rlgl.DrawRenderBatchActive();
+        DrawParticles(pass);
         Rlgl.EnableDepthMask();
         if (toTexture) Rlgl.SetCullFace(1);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -154,11 +167,36 @@ internal sealed unsafe class ReferenceFrame : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>The quads as the game batched them: depth tested but not written, both sides, blended.</summary>
+    static void DrawParticles(RecordedPass pass)
+    {
+        if (pass.particles.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var quads in pass.particles)
+        {
+            Rlgl.SetBlendMode(quads.additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.SetTexture(quads.texture);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var (p, uv, c) in quads.corners)
+            {
+                Rlgl.Color4ub(c.R8, c.G8, c.B8, c.A8);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex3f(p.X, p.Y, p.Z);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetTexture(0);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
     static Raylib_cs.Color Rl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     public void Dispose()
     {
-        foreach (var (a, b) in targets.Values) { Raylib.UnloadRenderTexture(a); Raylib.UnloadRenderTexture(b); }
+        foreach (var t in targets.Values) { Raylib.UnloadRenderTexture(t.a); Raylib.UnloadRenderTexture(t.b); }
         foreach (var m in new[] { plain, instanced })
         {
             Raylib.UnloadShader(m.Shader);

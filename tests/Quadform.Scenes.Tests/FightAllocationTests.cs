@@ -36,6 +36,9 @@ public sealed class FightAllocationTests : SceneHostTest
         foreach (var o in host.World.Objects)
             if (o.GetComponent<RespawnMonsterC>() is { } respawn) respawn.random = new Random(seed++);
 
+        // a body without fists (the flying car) fights with its guns, from a little way off and at its hover height
+        bool guns = player.GetComponent<Platform.Kits.Rpg.AttackTrigger>() == null;
+        var body = player.GetComponent<Platform.Physics.Rigidbody>();
         int frame = 0;
         var everyEnemy = new List<SceneObject>();
         void Fight()
@@ -49,10 +52,11 @@ public sealed class FightAllocationTests : SceneHostTest
             if (frame % 150 == 0)
             {
                 var at = enemies[frame / 150 % enemies.Count].transform.Position;
-                player.transform.Position = at + new Vector3(0, 0, 1.3f);
+                player.transform.Position = at + (guns ? new Vector3(0, 1.3f, 7f) : new Vector3(0, 0, 1.3f));
                 player.transform.LookAt(new Vector3(at.X, player.transform.Position.Y, at.Z));
+                if (body != null) (body.position, body.rotation) = (player.transform.Position, player.transform.Rotation);
             }
-            if (frame % 36 == 0) host.TapKey(Key.LeftControl);
+            if (frame % 36 == 0) host.TapKey(guns ? Key.F : Key.LeftControl);
             host.StepFrames(1);
             frame++;
         }

@@ -3,6 +3,7 @@ using Quadform.Game.Combat;
 using Quadform.Game.Flow;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
+using Quadform.Scenes.Data;
 using Quadform.Scenes.Mission;
 
 namespace Quadform.Scenes.Tests;
@@ -13,6 +14,14 @@ namespace Quadform.Scenes.Tests;
 /// </summary>
 public abstract class LevelPlayTest : SceneHostTest
 {
+    /// <summary>The first level of the table with an extra of the kind.</summary>
+    protected static int LevelWith(PropKind kind)
+    {
+        for (int i = 0; i < Levels.All.Count; i++)
+            if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
+        throw new Xunit.Sdk.XunitException($"no level has a {kind}");
+    }
+
     protected SceneObject Player => host.FindWithTag(FlowKeys.PlayerTag) ?? throw new Xunit.Sdk.XunitException("no player");
 
     /// <summary>Opens the level and closes its briefing.</summary>

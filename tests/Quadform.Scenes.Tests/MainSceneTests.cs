@@ -171,7 +171,9 @@ public sealed class MainSceneTests : SceneHostTest
             Assert.Equal(ambulances, Get("Amb_Icon").ActiveSelf);
         }
         host.Step(2); // the briefing is read in peace: nobody is near enough to attack
-        Assert.Equal(120, player.GetComponent<CharacterStatusC>()!.health);
+        // the robot's forms are full at 120; the giant of the giant-and-tiger level at 200
+        var status = host.FindWithTag(FlowKeys.PlayerTag)!.GetComponent<CharacterStatusC>()!;
+        Assert.Equal(player.name.EndsWith("_Giant", StringComparison.Ordinal) ? 200 : 120, status.health);
         NoErrors();
     }
 

@@ -17,7 +17,8 @@ public sealed class MirrorLevelWindowTests
         int n = MirrorLevelTests.MirrorLevelNumbers.Select(r => (int)r[0]).First(l => Levels.All[l - 1].Props.Any(p => p.kind == PropKind.MirrorPanel));
         using var errors = new LogErrorGuard();
         // a blue character: nothing else red stands before the glass
-        MissionWindow.Play(n, 1, (host, _) =>
+        using var game = new MissionWindow(n, 1);
+        var host = game.host;
         {
             host.RunFrames(40);
 
@@ -64,7 +65,7 @@ public sealed class MirrorLevelWindowTests
             host.RunFrames(30);
             Assert.All(hidden, c => Assert.True(c.IsDestroyed));
             Assert.True(SceneRenderer.LastStats.passes > 2, "the mirrors of the level played again draw no reflection");
-        });
+        }
     }
 
     static bool Red(double r, double g, double b) => r > 45 && r > 2 * g && r > 2 * b;

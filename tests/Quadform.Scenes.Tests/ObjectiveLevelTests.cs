@@ -13,14 +13,6 @@ namespace Quadform.Scenes.Tests;
 /// <summary>The missions that count more than kills, played through in the real gameplay scene.</summary>
 public sealed class ObjectiveLevelTests : LevelPlayTest
 {
-    /// <summary>The first level of the table with an extra of the kind.</summary>
-    static int LevelWith(PropKind kind)
-    {
-        for (int i = 0; i < Levels.All.Count; i++)
-            if (Levels.All[i].Props.Any(p => p.kind == kind)) return i + 1;
-        throw new Xunit.Sdk.XunitException($"no level has a {kind}");
-    }
-
     static int LevelStaged(StageKind stage)
     {
         for (int i = 0; i < Levels.All.Count; i++)

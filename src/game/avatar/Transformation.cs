@@ -448,7 +448,8 @@ public sealed class Transformation : Component
 
     // ---- recurring steps ----
 
-    static SceneObject? Pick(SceneObject[]? list, int i)
+    /// <summary>The entry of a per-character list; an index the list does not have plays the first character.</summary>
+    public static SceneObject? Pick(SceneObject[]? list, int i)
     {
         if (list == null || list.Length == 0) return null;
         // An index this scene does not have plays the first character, as the mission controller does.

@@ -27,7 +27,9 @@ public sealed class AttackKeys : Component
         for (int i = 0; i < n; i++)
         {
             bool pad = i < pads.Length && pads[i] != GamepadButton.Unknown && Input.GetGamepadButtonDown(pads[i]);
-            if (!Input.GetKeyDown(keys[i]) && !pad) continue;
+            // facing something to use, its key uses it rather than attacking
+            bool key = Input.GetKeyDown(keys[i]) && !World.PlayerActivateEvent.IsPrompting(keys[i]);
+            if (!key && !pad) continue;
             var b = buttons[i];
             if (b == null || b.IsDestroyed || !b.activeInHierarchy) continue;
             b.GetComponent<UiButton>()?.Press();

@@ -87,6 +87,8 @@ public sealed class GameHandler : Component
         World.OneByOne.Reset();
         World.meatonebyone.Reset();
         World.killbigenemise.Reset();
+        // So are the event flags that consoles raise: a replay starts with every gate shut again.
+        Array.Clear(World.GlobalConditionC.eventVar);
         if (Score != null) Score.text = settings.GetInt(FlowKeys.Score).ToString(CultureInfo.InvariantCulture);
         MF_Canvas?.SetActive(false);
         InstructionPanel?.SetActive(true);

@@ -18,10 +18,13 @@ public abstract class TouchItem : Component
     protected override void OnTriggerEnter(Component other)
     {
         var o = other.sceneObject;
-        if (taken || !o.CompareTag(FlowKeys.PlayerTag)) return;
+        if (taken || !o.CompareTag(FlowKeys.PlayerTag) || !Accepts(o)) return;
         taken = true;
         Take(o);
     }
+
+    /// <summary>Whether this form of the player may take the item; any form may, unless the item says otherwise.</summary>
+    protected virtual bool Accepts(SceneObject player) => true;
 
     /// <summary>What taking the item does; <paramref name="player"/> is the entering form's object.</summary>
     protected abstract void Take(SceneObject player);

@@ -100,16 +100,25 @@ public sealed class WindowHost : IFrameDrawer
     {
         if (open) return;
         Screen.SetSize(width, height); // what the window is asked for; set again once it is open
+        JitWarmUp.Start();
         var building = Task.Run(BuildWorld);
-        try { WindowDisplay.Open(width, height, title); }
+        try
+        {
+            WindowDisplay.Open(width, height, title);
+            GpuContext.Opened();
+            // while the first scene is still being built, the surface shaders get ready for its first frame
+            if (Raylib.IsWindowReady()) WarmUpWhile(building);
+        }
         finally { ((IAsyncResult)building).AsyncWaitHandle.WaitOne(); }
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(fps);
-        GpuContext.Opened();
         open = true;
         Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         building.GetAwaiter().GetResult(); // a failed set-up fails the opening, as it would have on this thread
     }
+
+    // a method of its own: a lambda over Open's local would make every call of Open allocate its closure
+    static void WarmUpWhile(Task building) => LitShaders.WarmUp(() => building.IsCompleted);
 
     void BuildWorld()
     {

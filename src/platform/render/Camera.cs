@@ -30,17 +30,10 @@ public sealed class Camera : Component
     /// views where a lower rate does not show, such as a map seen from far above.
     /// </summary>
     public float maxDrawRate;
-    double nextDrawAt = double.NegativeInfinity;
+    DrawRateSchedule schedule;
 
     /// <summary>Whether a rate-limited camera draws at this time; the schedule keeps the average rate without bursts.</summary>
-    internal bool DueToDraw(double now)
-    {
-        if (!(maxDrawRate > 0)) return true;
-        if (now < nextDrawAt) return false;
-        double interval = 1.0 / maxDrawRate;
-        nextDrawAt = double.IsNegativeInfinity(nextDrawAt) ? now + interval : Math.Max(nextDrawAt + interval, now);
-        return true;
-    }
+    internal bool DueToDraw(double now) => schedule.Due(now, maxDrawRate);
 
     /// <summary>Whether the scene's fog applies to this camera (a map camera high above the level turns it off).</summary>
     public bool fog = true;

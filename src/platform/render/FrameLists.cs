@@ -12,7 +12,7 @@ internal sealed class FrameLists
     internal readonly List<GroupDraw> opaque = new();
     internal Matrix4x4[] matrices = new Matrix4x4[256];
     internal int matrixCount;
-    internal readonly List<(Mesh mesh, Material material)> staticMeshes = new();
+    internal readonly List<(Mesh mesh, Material material, float farthest)> staticMeshes = new();
     internal TransparentItem[] transparent = new TransparentItem[64];
     internal int transparentCount;
     /// <summary>Visible renderers with before-drawn work, and visible surfaces of a shader of their own (mirrors).</summary>
@@ -45,6 +45,7 @@ internal sealed class FrameLists
             var material = group.material;
             bool seeThrough = material.IsTransparent;
             int start = matrixCount;
+            float farthest = 0;
             var members = group.members;
             for (int i = 0; i < members.Count; i++)
             {
@@ -52,13 +53,17 @@ internal sealed class FrameLists
                 if ((mask & (1 << r.sceneObject.layer)) == 0) continue;
                 var world = r.transform.LocalToWorld;
                 if (r.filedStretched) Stretch(ref world, r.filedStretch);
-                if (!Visible(frustum, group.mesh, world)) { culled++; continue; }
+                if (!Visible(frustum, group.mesh, world, eye, out float far)) { culled++; continue; }
                 if (r.HasBeforeDrawn) hooked.Add(r);
                 if (material.shader != SurfaceShader.Standard) mirrors.Add(new TransparentItem { mesh = group.mesh, material = material, world = world });
-                else if (seeThrough) AddTransparent(group.mesh, material, world, eye);
-                else AddMatrix(world);
+                else if (seeThrough) AddTransparent(group.mesh, material, world, eye, far);
+                else
+                {
+                    AddMatrix(world);
+                    farthest = MathF.Max(farthest, far);
+                }
             }
-            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start });
+            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest });
         }
 
         var batches = registry.batches;
@@ -75,8 +80,8 @@ internal sealed class FrameLists
                 {
                     var r = members[i];
                     var world = r.transform.LocalToWorld;
-                    if (r.mesh == null || !Visible(frustum, r.mesh, world)) continue;
-                    AddTransparent(r.mesh, material, world, eye);
+                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far)) continue;
+                    AddTransparent(r.mesh, material, world, eye, far);
                 }
                 continue;
             }
@@ -87,7 +92,7 @@ internal sealed class FrameLists
             {
                 var chunk = chunks[i];
                 if (!frustum.Touches(chunk.BoundsCenter, chunk.BoundsRadius)) { culled++; continue; }
-                staticMeshes.Add((chunk, material));
+                staticMeshes.Add((chunk, material, Vector3.Distance(eye, chunk.BoundsCenter) + chunk.BoundsRadius));
             }
         }
 
@@ -102,15 +107,16 @@ internal sealed class FrameLists
         world.M31 *= s.Z; world.M32 *= s.Z; world.M33 *= s.Z;
     }
 
-    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world)
+    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest)
     {
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         // the largest axis scale bounds how far the sphere can stretch
         float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
         float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        float scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
-        return frustum.Touches(center, mesh.BoundsRadius * scale);
+        float radius = mesh.BoundsRadius * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+        farthest = Vector3.Distance(eye, center) + radius;
+        return frustum.Touches(center, radius);
     }
 
     void AddMatrix(in Matrix4x4 m)
@@ -119,7 +125,7 @@ internal sealed class FrameLists
         matrices[matrixCount++] = m;
     }
 
-    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye)
+    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye, float farthest)
     {
         if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
         transparent[transparentCount++] = new TransparentItem
@@ -127,6 +133,7 @@ internal sealed class FrameLists
             mesh = mesh,
             material = material,
             world = world,
+            farthest = farthest,
             distanceSquared = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.BoundsCenter, world)),
         };
     }

@@ -26,7 +26,7 @@ public sealed class FrameRecording
         var pass = new RecordedPass
         {
             target = target, width = width, height = height, projection = projection, view = view,
-            clearMode = camera.clearMode, background = camera.clearMode == CameraClearMode.Sky ? RenderSettings.skyHorizonColor : camera.backgroundColor,
+            clearMode = camera.clearMode, maxDrawRate = target != null ? camera.maxDrawRate : 0, background = camera.clearMode == CameraClearMode.Sky ? RenderSettings.skyHorizonColor : camera.backgroundColor,
         };
         passes.Add(pass);
         return pass;
@@ -40,10 +40,22 @@ public sealed class RecordedPass
     public int width, height;
     public Matrix4x4 projection, view;
     public CameraClearMode clearMode;
+    /// <summary>The camera's limit on pictures a second (0: every frame); the replay keeps it too.</summary>
+    public float maxDrawRate;
     public Color background;
     /// <summary>The sky's gradient bands in pixels: top, height, upper and lower colour.</summary>
     public readonly List<(int y, int height, Color upper, Color lower)> skyBands = new();
     public readonly List<RecordedDraw> draws = new();
+    /// <summary>Particle quads, one entry per batched draw, after the meshes.</summary>
+    public readonly List<RecordedQuads> particles = new();
+}
+
+/// <summary>One batched draw of camera-facing quads: four corners per quad, in drawing order.</summary>
+public sealed class RecordedQuads
+{
+    public bool additive;
+    public uint texture;
+    public readonly List<(System.Numerics.Vector3 position, System.Numerics.Vector2 uv, Color color)> corners = new();
 }
 
 /// <summary>One mesh call: a single draw (one transform) or an instanced one (several).</summary>

@@ -5,4 +5,6 @@ internal struct GroupDraw
 {
     internal DrawGroup group;
     internal int start, count;
+    /// <summary>The greatest distance from the eye any of them reaches (their bounding spheres' far sides).</summary>
+    internal float farthest;
 }

@@ -3,25 +3,27 @@ using Raylib_cs;
 
 namespace Quadform.Platform.Render;
 
-/// <summary>One compiled surface shader with its uniform locations and a window-library material that carries it.</summary>
+/// <summary>One compiled variant of the surface shader with its uniform locations and a window-library material that carries it.</summary>
 internal sealed unsafe class LitShader
 {
+    internal readonly ShaderFeatures features;
     internal Shader shader;
     internal Raylib_cs.Material material;
-    readonly int lightDir, lightColor, ambient, unlit, viewPos, fogColor, fogParams, uvTransform;
-    float lastUnlit = -1f;
+    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogParams, uvTransform;
     Vector4 lastUv = new(float.NaN);
+    /// <summary>The camera pass whose frame uniforms this variant holds.</summary>
+    internal int framePass = -1;
 
-    LitShader(string vertex, string fragment, bool instanced)
+    internal LitShader(ShaderFeatures features)
     {
-        shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        this.features = features;
+        shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex(features), ShaderSource.Fragment(features));
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException("the surface shader did not compile; see the graphics log above");
-        if (instanced) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+            throw new InvalidOperationException($"the surface shader ({features}) did not compile; see the graphics log above");
+        if (features.HasFlag(ShaderFeatures.Instanced)) shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         lightDir = Raylib.GetShaderLocation(shader, "lightDir");
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         ambient = Raylib.GetShaderLocation(shader, "ambient");
-        unlit = Raylib.GetShaderLocation(shader, "unlit");
         viewPos = Raylib.GetShaderLocation(shader, "viewPos");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogParams = Raylib.GetShaderLocation(shader, "fogParams");
@@ -30,30 +32,30 @@ internal sealed unsafe class LitShader
         material.Shader = shader;
     }
 
-    internal static LitShader Plain() => new(ShaderSource.Vertex, ShaderSource.Fragment, false);
-    internal static LitShader Instanced() => new(ShaderSource.InstancedVertex, ShaderSource.Fragment, true);
-    internal static LitShader VertexLit() => new(VertexLitSource.Vertex, VertexLitSource.Fragment, false);
-    internal static LitShader VertexLitInstanced() => new(VertexLitSource.InstancedVertex, VertexLitSource.Fragment, true);
-
-    /// <summary>Light, ambient, eye and fog: the same for everything one camera draws.</summary>
-    internal void SetFrame(Vector3 dir, Vector3 light, Vector3 ambientLight, Vector3 eye, Vector3 fog, Vector4 fogRange)
+    /// <summary>Light, ambient, eye and fog, for the variants that use them (a missing uniform's location is -1 and is skipped).</summary>
+    internal void SetFrame(in FrameUniforms f, int pass)
     {
-        Raylib.SetShaderValue(shader, lightDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, lightColor, light, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, ambient, ambientLight, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColor, fog, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogParams, fogRange, ShaderUniformDataType.Vec4);
+        framePass = pass;
+        Set(lightDir, f.lightDir);
+        Set(lightColor, f.lightColor);
+        Set(ambient, f.ambient);
+        Set(viewPos, f.eye);
+        Set(fogColor, f.fogColor);
+        if (fogParams >= 0) Raylib.SetShaderValue(shader, fogParams, f.fogParams, ShaderUniformDataType.Vec2);
     }
 
-    /// <summary>Colour and texture go through the material the mesh call binds; the rest are uniforms, sent only when they change.</summary>
+    void Set(int location, Vector3 value)
+    {
+        if (location >= 0) Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Colour and texture go through the material the mesh call binds; the texture's placement is a uniform, sent only when it changes.</summary>
     internal void SetMaterial(Material m, Texture2D texture)
     {
         var map = material.Maps;
         map[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(m.color.R8, m.color.G8, m.color.B8, m.color.A8);
         map[(int)MaterialMapIndex.Albedo].Texture = texture;
-        float u = m.unlit ? 1f : 0f;
-        if (u != lastUnlit) { lastUnlit = u; Raylib.SetShaderValue(shader, unlit, u, ShaderUniformDataType.Float); }
+        if (uvTransform < 0) return;
         var uv = new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y);
         if (uv != lastUv) { lastUv = uv; Raylib.SetShaderValue(shader, uvTransform, uv, ShaderUniformDataType.Vec4); }
     }

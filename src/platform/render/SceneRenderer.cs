@@ -17,8 +17,6 @@ public static class SceneRenderer
     static readonly List<Camera> ordered = new();
     static FrameLists lists = new();
     static Matrix4x4[] scratch = new Matrix4x4[256];
-    static LitShader? plain, instanced, pixelLit, pixelLitInstanced, vertexLit, vertexLitInstanced;
-    static int shaderGeneration;
     static Texture2D whiteTexture;
     static RenderStats stats;
     static readonly Matrix4x4 identity = Matrix4x4.Identity;
@@ -57,7 +55,7 @@ public static class SceneRenderer
             LastStats = stats;
             return;
         }
-        EnsureShaders();
+        whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         registry.Refresh();
         CameraOrder.Select(registry.cameras, ordered);
         bool screenCleared = false;
@@ -79,28 +77,10 @@ public static class SceneRenderer
         LastStats = stats;
     }
 
-    static void EnsureShaders()
-    {
-        if (plain != null && shaderGeneration == GpuContext.Generation) return;
-        plain = pixelLit = LitShader.Plain();
-        instanced = pixelLitInstanced = LitShader.Instanced();
-        vertexLit = LitShader.VertexLit();
-        vertexLitInstanced = LitShader.VertexLitInstanced();
-        shaderGeneration = GpuContext.Generation;
-        whiteTexture = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-    }
-
     /// <summary>Frees the shaders (the window calls this before it closes).</summary>
     internal static void Unload()
     {
-        if (plain != null && shaderGeneration == GpuContext.Generation && GpuContext.IsOpen)
-        {
-            pixelLit!.Unload();
-            pixelLitInstanced!.Unload();
-            vertexLit!.Unload();
-            vertexLitInstanced!.Unload();
-        }
-        plain = instanced = pixelLit = pixelLitInstanced = vertexLit = vertexLitInstanced = null;
+        LitShaders.Unload();
         MirrorSurfaces.Unload();
     }
 
@@ -153,16 +133,13 @@ public static class SceneRenderer
         stats.passes++;
         if (recording != null) recordedPass = recording.Begin(target, w, h, PassProjection(camera, aspect, toTexture), camera.ViewMatrix, camera);
         Clear(camera, w, h, toTexture);
-        bool perPixel = LightQuality.pixelLightCount > 0;
-        plain = perPixel ? pixelLit : vertexLit;
-        instanced = perPixel ? pixelLitInstanced : vertexLitInstanced;
         Begin3D(camera, aspect, toTexture);
         SetFrameUniforms(registry, camera);
         DrawOpaque();
         DrawStatic();
         stats.drawCalls += MirrorSurfaces.Draw(lists.mirrors, w, h, toTexture, whiteTexture);
         DrawTransparent();
-        Particles.ParticleRenderer.Draw(camera);
+        Particles.ParticleRenderer.Draw(camera, recordedPass);
         End3D(toTexture);
         if (toTexture) Raylib.EndTextureMode();
     }
@@ -239,13 +216,14 @@ public static class SceneRenderer
         var f = RenderSettings.fogColor;
         var fog = new Vector3(f.r, f.g, f.b);
         // the fade's reciprocal length is worked out once here: a division per pixel costs the software
-        // rasteriser dearly; the start's square lets pixels nearer than it skip the fog altogether
+        // rasteriser dearly; what lies wholly nearer than the start draws with a variant without fog
         float start = Math.Clamp(RenderSettings.fogStart, 0f, MathF.Max(RenderSettings.fogEnd, 0f));
-        var fogParams = new Vector4(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f),
-            RenderSettings.fog && camera.fog ? 1f : 0f, start * start);
-        var eye = camera.transform.Position;
-        plain!.SetFrame(dir, color, ambient, eye, fog, fogParams);
-        instanced!.SetFrame(dir, color, ambient, eye, fog, fogParams);
+        LitShaders.BeginPass(new FrameUniforms
+        {
+            lightDir = dir, lightColor = color, ambient = ambient, eye = camera.transform.Position, fogColor = fog,
+            fogParams = new Vector2(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f)),
+            fogStart = start, fog = RenderSettings.fog && camera.fog,
+        });
     }
 
     static Texture2D TextureOf(Material m) => m.texture != null ? m.texture.GetGpu() : whiteTexture;
@@ -265,19 +243,21 @@ public static class SceneRenderer
             {
                 if (scratch.Length < run.count) scratch = new Matrix4x4[Math.Max(run.count, scratch.Length * 2)];
                 for (int i = 0; i < run.count; i++) scratch[i] = Matrix4x4.Transpose(matrices[run.start + i]);
-                instanced!.SetMaterial(material, texture);
-                Raylib.DrawMeshInstanced(mesh, instanced.material, scratch, run.count);
+                var shader = LitShaders.For(material, true, run.farthest);
+                shader.SetMaterial(material, texture);
+                Raylib.DrawMeshInstanced(mesh, shader.material, scratch, run.count);
                 Record(mesh, material, texture, scratch.AsSpan(0, run.count), true);
                 stats.drawCalls++;
                 stats.instancedCalls++;
             }
             else
             {
-                plain!.SetMaterial(material, texture);
+                var shader = LitShaders.For(material, false, run.farthest);
+                shader.SetMaterial(material, texture);
                 for (int i = 0; i < run.count; i++)
                 {
                     var m = Matrix4x4.Transpose(matrices[run.start + i]);
-                    Raylib.DrawMesh(mesh, plain.material, m);
+                    Raylib.DrawMesh(mesh, shader.material, m);
                     Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in m), false);
                     stats.drawCalls++;
                 }
@@ -290,11 +270,12 @@ public static class SceneRenderer
         var list = lists.staticMeshes;
         for (int i = 0; i < list.Count; i++)
         {
-            var (chunk, material) = list[i];
+            var (chunk, material, farthest) = list[i];
             if (!MeshGpu.TryGet(chunk, out var mesh)) continue;
             var texture = TextureOf(material);
-            plain!.SetMaterial(material, texture);
-            Raylib.DrawMesh(mesh, plain.material, Matrix4x4.Identity);
+            var shader = LitShaders.For(material, false, farthest);
+            shader.SetMaterial(material, texture);
+            Raylib.DrawMesh(mesh, shader.material, Matrix4x4.Identity);
             Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in identity), false);
             stats.drawCalls++;
         }
@@ -313,9 +294,10 @@ public static class SceneRenderer
             ref var item = ref items[i];
             if (!MeshGpu.TryGet(item.mesh, out var mesh)) continue;
             var texture = TextureOf(item.material);
-            plain!.SetMaterial(item.material, texture);
+            var shader = LitShaders.For(item.material, false, item.farthest);
+            shader.SetMaterial(item.material, texture);
             var m = Matrix4x4.Transpose(item.world);
-            Raylib.DrawMesh(mesh, plain.material, m);
+            Raylib.DrawMesh(mesh, shader.material, m);
             Record(mesh, item.material, texture, new ReadOnlySpan<Matrix4x4>(in m), false);
             stats.drawCalls++;
             stats.objects++;

@@ -1,102 +1,136 @@
+using System.Text;
+
 namespace Quadform.Platform.Render;
 
 /// <summary>
-/// GLSL 330 for lit and unlit surfaces: one directional light plus ambient, linear fog, a texture
-/// times the material and vertex colours. Attribute and uniform names are the window library's
-/// defaults, so its mesh calls feed them; the instanced vertex stage reads the model matrix per instance.
+/// GLSL 330 for surfaces: one directional light plus ambient, linear fog, a texture times the material
+/// and vertex colours. One source for every variant: each <see cref="ShaderFeatures"/> switch becomes a
+/// #define and the blocks it guards (inputs, outputs and work) are the only code it adds. Attribute and
+/// uniform names are the window library's defaults, so its mesh calls feed them.
 /// </summary>
 internal static class ShaderSource
 {
-    internal const string Vertex = """
-        #version 330
+    const string VertexBody = """
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
         in vec4 vertexColor;
+        out vec4 fragColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform vec4 uvTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    internal const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
+        #endif
+        #ifdef TEXTURED
         in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        in mat4 instanceTransform;
-        uniform mat4 mvp;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
+        #endif
+        #ifdef LIT
+        in vec3 vertexNormal;
         out vec3 fragNormal;
+        #endif
+        #ifdef VERTEX_LIT
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec3 fragLight;
+        #endif
+        #ifdef FOG
+        out vec3 fragPosition;
+        #endif
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
+        #ifdef TEXTURED
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+        #endif
+        #ifdef INSTANCED
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
+        #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        #ifdef FOG
+            fragPosition = world.xyz;
+        #endif
+        #ifdef LIT
+        #ifdef INSTANCED
             // the normal follows the inverse transpose, which is the cofactor matrix up to scale: three
             // cross products instead of an inverse per vertex; a mirroring transform flips its sign
             mat3 m = mat3(instanceTransform);
             vec3 c0 = cross(m[1], m[2]);
             vec3 n = c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z;
             fragNormal = normalize(dot(m[0], c0) < 0.0 ? -n : n);
-            gl_Position = mvp * world;
+        #else
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+        #endif
+        #ifdef VERTEX_LIT
+            fragLight = ambient + lightColor * max(dot(fragNormal, -lightDir), 0.0);
+        #endif
+        #endif
         }
         """;
 
-    internal const string Fragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
+    const string FragmentBody = """
         in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        #ifdef TEXTURED
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        #endif
+        #ifdef LIT
+        in vec3 fragNormal;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        uniform float unlit;
+        #endif
+        #ifdef VERTEX_LIT
+        in vec3 fragLight;
+        #endif
+        #ifdef FOG
+        in vec3 fragPosition;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform vec4 fogParams; // fog end, 1 / (end - start), on, start squared
-        out vec4 finalColor;
+        uniform vec2 fogParams; // fog end, 1 / (end - start)
+        #endif
         void main()
         {
+        #ifdef TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 rgb = base.rgb;
-            if (unlit < 0.5)
-            {
-                float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
-                rgb *= ambient + lightColor * diffuse;
-            }
-            if (fogParams.z > 0.5)
-            {
-                vec3 away = fragPosition - viewPos;
-                float d2 = dot(away, away);
-                // nearer than the fog's start nothing fades: the square root and the blend are skipped
-                if (d2 > fogParams.w)
-                {
-                    float visible = clamp((fogParams.x - sqrt(d2)) * fogParams.y, 0.0, 1.0);
-                    rgb = mix(fogColor, rgb, visible);
-                }
-            }
+        #ifdef VERTEX_LIT
+            rgb *= fragLight;
+        #elif defined(LIT)
+            float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
+            rgb *= ambient + lightColor * diffuse;
+        #endif
+        #ifdef FOG
+            // nearer than the start this clamps to 1 and leaves the colour as it is
+            float visible = clamp((fogParams.x - length(fragPosition - viewPos)) * fogParams.y, 0.0, 1.0);
+            rgb = mix(fogColor, rgb, visible);
+        #endif
             finalColor = vec4(rgb, base.a);
         }
         """;
+
+    internal static string Vertex(ShaderFeatures features) => Header(features) + VertexBody;
+
+    internal static string Fragment(ShaderFeatures features) => Header(features) + FragmentBody;
+
+    static string Header(ShaderFeatures features)
+    {
+        var s = new StringBuilder("#version 330\n");
+        if (features.HasFlag(ShaderFeatures.Instanced)) s.Append("#define INSTANCED\n");
+        if (features.HasFlag(ShaderFeatures.Textured)) s.Append("#define TEXTURED\n");
+        if (features.HasFlag(ShaderFeatures.Lit)) s.Append("#define LIT\n");
+        if (features.HasFlag(ShaderFeatures.Fog)) s.Append("#define FOG\n");
+        if (features.HasFlag(ShaderFeatures.VertexLit)) s.Append("#define VERTEX_LIT\n");
+        return s.ToString();
+    }
 }

@@ -6,6 +6,8 @@ namespace Quadform.Platform.Render;
 internal struct TransparentItem : IComparable<TransparentItem>
 {
     internal float distanceSquared;
+    /// <summary>The far side of its bounding sphere from the eye.</summary>
+    internal float farthest;
     internal Mesh mesh;
     internal Material material;
     internal Matrix4x4 world;

@@ -8,4 +8,8 @@ public enum EnemyKind
     Brute,
     /// <summary>Walks the level's patrol stops with its radar turning, and does not fight back.</summary>
     Sentry,
+
+    // --- final levels (36–40)
+    /// <summary>The gang's warlord: a giant brute in gold armour, the last fight of the story.</summary>
+    Warlord,
 }

@@ -62,6 +62,22 @@ public enum PropKind
     // The later runs of levels add their kinds each in a block of its own.
 
     // --- variant levels (17–19)
+    /// <summary>Where the giant stands at the start; the player fights as the giant and the tiger.</summary>
+    GiantTigerStart,
+    /// <summary>Where the dinosaur stands at the start; the player fights as the dinosaur.</summary>
+    DinoStart,
+    /// <summary>Where the flying car hovers at the start; the player flies it and fires its guns.</summary>
+    FlyingCarStart,
+    /// <summary>A hangar stand where a robot figure turns into its car and back as the player comes up to it.</summary>
+    HangarDisplay,
+    /// <summary>A big rock (cover).</summary>
+    Boulder,
+    /// <summary>A clump of giant ferns.</summary>
+    Fern,
+    /// <summary>The bleached bones of a great beast.</summary>
+    Bones,
+    /// <summary>A glowing ring hanging in the air to fly through.</summary>
+    SkyRing,
 
     // --- rescue levels (20–23)
     /// <summary>The rolling ball: steered with the movement keys, pushed by the robot, boosted with BOOST; its own camera and the goal camera show at the top of the screen.</summary>
@@ -88,6 +104,36 @@ public enum PropKind
     MirrorStatue,
 
     // --- event levels (31–35)
+    /// <summary>A console the robot faces and uses with E: it raises the level's event flag.</summary>
+    EventConsole,
+    /// <summary>A 3 m stretch of stone fence, turned by the yaw.</summary>
+    Fence,
+    /// <summary>A 3 m gate in a fence that sinks into the ground once the event flag is up.</summary>
+    FlagGate,
+    /// <summary>A rock fall that blocks a gap until the event flag blows it apart, shaking the ground.</summary>
+    RockPile,
+    /// <summary>A lift platform that rises 3 m and sinks again, over and over.</summary>
+    Lift,
+    /// <summary>A high deck, reached only by a lift (or by air).</summary>
+    HighDeck,
+    /// <summary>A gate that carries the player to the level's arrival point (through a fresh load of the scene), powered by the event flag.</summary>
+    Teleporter,
+    /// <summary>Where the teleporter lets the player out.</summary>
+    Arrival,
+    /// <summary>Places the player at the arrival point after a teleport and notes where the player stands.</summary>
+    PlayerSpawner,
+    /// <summary>A turning beacon, marked on the minimap.</summary>
+    Beacon,
+    /// <summary>The M key hides and shows the minimap.</summary>
+    MapSwitch,
 
     // --- final levels (36–40)
+    /// <summary>A scent mark only the lion's nose picks up (counts).</summary>
+    LionScent,
+    /// <summary>A road flare gate only the car takes, driving through it (counts).</summary>
+    RoadFlare,
+    /// <summary>A beacon only the drone takes, flying into it (counts); placed high where nothing else reaches.</summary>
+    DroneBeacon,
+    /// <summary>A getaway car that runs to the mirrored spot across the arena at its first count and burns out at its second.</summary>
+    FleeingCar,
 }

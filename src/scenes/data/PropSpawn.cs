@@ -10,9 +10,14 @@ public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
     {
         PropKind.RemoteCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat => 1,
         PropKind.Ambulance or PropKind.WreckCar => Unlimited,
+        PropKind.LionScent or PropKind.RoadFlare or PropKind.DroneBeacon => 1,
+        PropKind.FleeingCar => FleeingCarCounts,
         PropKind.BallGate or PropKind.SupplyDrone => 1,
         _ => 0,
     };
+
+    /// <summary>A fleeing car counts once where it waits and once where it runs to, then it is a wreck.</summary>
+    public const int FleeingCarCounts = 2;
 
     public const int Unlimited = int.MaxValue / 64;
 }

@@ -50,7 +50,7 @@ internal sealed class Enemies
 
     public SceneObject Build(string name, EnemySpawn spawn, Transform parent, SceneObject[]? patrol = null)
     {
-        var k = spawn.kind == EnemyKind.Brute ? brute : raider;
+        var k = spawn.kind is EnemyKind.Brute or EnemyKind.Warlord ? brute : raider;
         var (m, animator, status) = WalkingRobot.Build<CharacterStatusC>(name, k.paint, parent, radius: 0.5f);
         Dress(m, spawn.kind, k.paint);
         m.tag = FlowKeys.EnemyTag;
@@ -81,6 +81,7 @@ internal sealed class Enemies
         ai.chaseSpeed = k.chaseSpeed;
         ai.hurtState = "Hurt";
         ai.hitEffect = templates.clawSpark;
+        if (spawn.kind == EnemyKind.Warlord) Runs.FinalEnemies.Warlord(m, status, ai, bruteWreck);
         return m;
     }
 

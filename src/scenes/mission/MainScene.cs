@@ -49,6 +49,7 @@ public static class MainScene
         var hud = MissionHud.Build(handler, click);
         int chosen = FormRig.Chosen(world, handler.Players.Length);
         var bars = HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
+        Runs.VariantRigs.Wire(world, forms, handler.Players, handler.Levels);
         fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);

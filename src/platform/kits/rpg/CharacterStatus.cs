@@ -223,4 +223,17 @@ public class CharacterStatus : Component
         manaCarry -= whole;
         mana = Math.Min(mana + whole, totalMaxMana);
     }
+
+    /// <summary>The player's character that is switched on becomes the event system's main player.</summary>
+    protected internal override void OnEnabled()
+    {
+        if (sceneObject.CompareTag(PlayerTag)) EventGlobals.mainPlayer = sceneObject;
+    }
+
+    protected internal override void OnDisabled()
+    {
+        if (EventGlobals.mainPlayer == sceneObject) EventGlobals.mainPlayer = null;
+    }
+
+    public const string PlayerTag = "Player";
 }

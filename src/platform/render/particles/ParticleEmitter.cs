@@ -68,7 +68,8 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void AfterCopy(CopyMap map)
     {
-        pool = null;
+        // the copy's pool is made with it (copies come from a pool themselves), so its first play allocates nothing
+        pool = new Particle[Math.Max(1, maxParticles)];
         count = 0;
         registry = null;
         registryIndex = -1;

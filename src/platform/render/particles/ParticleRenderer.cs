@@ -17,7 +17,8 @@ internal static class ParticleRenderer
 
     internal static int LastDrawCalls { get; private set; }
 
-    internal static void Draw(Camera camera)
+    /// <param name="record">Filled with the quads as drawn (benchmarks); null in normal frames.</param>
+    internal static void Draw(Camera camera, RecordedPass? record = null)
     {
         LastDrawCalls = 0;
         var registry = ParticleRegistry.Find(camera.world);
@@ -44,6 +45,7 @@ internal static class ParticleRenderer
         Rlgl.DisableBackfaceCulling();
         bool? additive = null;
         uint texture = uint.MaxValue;
+        RecordedQuads? recorded = null;
         for (int i = 0; i < order.Count; i++)
         {
             var e = order[i];
@@ -57,8 +59,9 @@ internal static class ParticleRenderer
                 Rlgl.SetTexture(id);
                 Rlgl.Begin(DrawMode.Quads);
                 LastDrawCalls++;
+                if (record != null) record.particles.Add(recorded = new RecordedQuads { additive = e.additive, texture = id });
             }
-            Quads(e, right, up);
+            Quads(e, right, up, recorded);
         }
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
@@ -69,7 +72,7 @@ internal static class ParticleRenderer
         order.Clear();
     }
 
-    static void Quads(ParticleEmitter e, Vector3 right, Vector3 up)
+    static void Quads(ParticleEmitter e, Vector3 right, Vector3 up, RecordedQuads? record)
     {
         var live = e.Live;
         for (int i = 0; i < live.Length; i++)
@@ -84,6 +87,13 @@ internal static class ParticleRenderer
             Rlgl.TexCoord2f(0, 1); Vertex(p - r - u);
             Rlgl.TexCoord2f(1, 1); Vertex(p + r - u);
             Rlgl.TexCoord2f(1, 0); Vertex(p + r + u);
+            if (record != null)
+            {
+                record.corners.Add((p - r + u, new Vector2(0, 0), c));
+                record.corners.Add((p - r - u, new Vector2(0, 1), c));
+                record.corners.Add((p + r - u, new Vector2(1, 1), c));
+                record.corners.Add((p + r + u, new Vector2(1, 0), c));
+            }
         }
     }
 

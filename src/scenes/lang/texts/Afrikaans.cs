@@ -40,6 +40,7 @@ internal static class Afrikaans
         "OPTEL",
         "SPOED",
         "Skermkontroles", "Outo", "Altyd", "Nooit", "Kontroles", "LB / RB (skouerknoppies)", "Y (boonste knoppie)", "Select-knoppie", "Start-knoppie", "Kragte",
+        "TIER", "REUS", "MOKER", "BYT",
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer", "Die Verlore Sleutels", "Etenstyd", "Die Gietery-kaart", "Die Gevangene", "Deur die Portaal", "Groot Moeilikheid", "Ambulansjag", "Oorstroomde Werf", "Nagskof", "Skrootbende", "Werf onder Beleg", "Wegkomkarre", "Die Wapenkamer"],

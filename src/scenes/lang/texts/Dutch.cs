@@ -40,6 +40,7 @@ internal static class Dutch
         "OPPAKKEN",
         "TURBO",
         "Schermknoppen", "Auto", "Altijd", "Nooit", "Besturing", "LB / RB (schouderknoppen)", "Y (bovenste knop)", "Select-knop", "Start-knop", "Krachten",
+        "TIJGER", "REUS", "BEUKEN", "BIJTEN",
     ],
     "NIVEAU {0}", "Speel niveau {0}", "Verhaal {0} · levels {1}–{2}",
     ["Oefenterrein", "De Gieterij", "Schroot bij schemer", "De Verloren Sleutels", "Etenstijd", "De Gieterijkaart", "De Gevangene", "Door het Portaal", "Grote Problemen", "Ambulancejacht", "Ondergelopen Plein", "Nachtdienst", "Schrootbende", "Belegerd Plein", "Vluchtauto's", "Het Wapenarsenaal"],

@@ -57,6 +57,8 @@ internal static class English
         "BOOST",
         // the on-screen controls setting, the pause panel's controls card and its pad column
         "On-screen controls", "Auto", "Always", "Never", "Controls", "LB / RB (shoulder buttons)", "Y (top face button)", "Select button", "Start button", "Powers",
+        // the giant, tiger and dinosaur buttons
+        "TIGER", "GIANT", "SMASH", "BITE",
     ],
     "LEVEL {0}", "Play level {0}", "Story {0} · levels {1}–{2}",
     // Level names and goals as the level table has them.

@@ -40,6 +40,7 @@ internal static class French
         "PRENDRE",
         "TURBO",
         "Commandes à l'écran", "Auto", "Toujours", "Jamais", "Commandes", "LB / RB (boutons de tranche)", "Y (bouton du haut)", "bouton Select", "bouton Start", "Pouvoirs",
+        "TIGRE", "GÉANT", "ÉCRASE", "MORDRE",
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule", "Les Clés Perdues", "L'Heure du Repas", "La Carte de la Fonderie", "Le Captif", "À Travers le Portail", "Gros Ennuis", "Course à l'Ambulance", "Cour Inondée", "Équipe de Nuit", "Gang de la Ferraille", "Siège de la Cour", "Voitures en Fuite", "L'Armurerie"],

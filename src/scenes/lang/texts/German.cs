@@ -40,6 +40,7 @@ internal static class German
         "AUFHEBEN",
         "TURBO",
         "Bildschirmtasten", "Auto", "Immer", "Nie", "Steuerung", "LB / RB (Schultertasten)", "Y (obere Taste)", "Select-Taste", "Start-Taste", "Kräfte",
+        "TIGER", "RIESE", "HAUEN", "BEISSEN",
     ],
     "LEVEL {0}", "Level {0} spielen", "Geschichte {0} · Level {1}–{2}",
     ["Trainingshof", "Die Gießerei", "Schrottplatz am Abend", "Die Verlorenen Schlüssel", "Fütterungszeit", "Die Gießereikarte", "Der Gefangene", "Durch das Portal", "Großer Ärger", "Krankenwagenjagd", "Überfluteter Hof", "Nachtschicht", "Schrottbande", "Hofbelagerung", "Fluchtautos", "Die Waffenkammer"],

@@ -39,6 +39,7 @@ internal static class Indonesian
         "AMBIL",
         "DORONG",
         "Kontrol layar", "Otomatis", "Selalu", "Tidak pernah", "Kontrol", "LB / RB (tombol bahu)", "Y (tombol atas)", "tombol Select", "tombol Start", "Kekuatan",
+        "HARIMAU", "RAKSASA", "HANTAM", "GIGIT",
     ],
     "LEVEL {0}", "Main level {0}", "Cerita {0} · level {1}–{2}",
     ["Lapangan Latihan", "Pengecoran", "Rongsokan saat Senja", "Kunci yang Hilang", "Waktu Makan", "Peta Pengecoran", "Sang Tawanan", "Melewati Portal", "Masalah Besar", "Kejar Ambulans", "Halaman Banjir", "Sif Malam", "Geng Rongsokan", "Pengepungan Halaman", "Mobil Pelarian", "Gudang Senjata"],

@@ -40,6 +40,7 @@ internal static class Italian
         "RACCOGLI",
         "TURBO",
         "Comandi a schermo", "Auto", "Sempre", "Mai", "Comandi", "LB / RB (tasti dorsali)", "Y (tasto in alto)", "tasto Select", "tasto Start", "Poteri",
+        "TIGRE", "GIGANTE", "PICCHIA", "MORDI",
     ],
     "LIVELLO {0}", "Livello {0}", "Storia {0} · livelli {1}–{2}",
     ["Campo d'allenamento", "La Fonderia", "Rottami al tramonto", "Le Chiavi Perdute", "Ora di Mangiare", "La Mappa della Fonderia", "Il Prigioniero", "Attraverso il Portale", "Grossi Guai", "Inseguimento in Ambulanza", "Cortile Allagato", "Turno di Notte", "Banda dei Rottami", "Assedio al Cortile", "Auto in Fuga", "L'Armeria"],

@@ -41,6 +41,7 @@ internal static class Malay
         "AMBIL",
         "PECUT",
         "Kawalan skrin", "Auto", "Sentiasa", "Tidak pernah", "Kawalan", "LB / RB (butang bahu)", "Y (butang atas)", "butang Select", "butang Start", "Kuasa",
+        "HARIMAU", "GERGASI", "HENTAM", "GIGIT",
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja", "Kunci yang Hilang", "Masa Makan", "Peta Faundri", "Tawanan", "Melalui Portal", "Masalah Besar", "Kejar Ambulans", "Laman Banjir", "Syif Malam", "Geng Besi Buruk", "Kepungan Laman", "Kereta Larian", "Gudang Senjata"],

@@ -40,6 +40,7 @@ internal static class Portuguese
         "PEGAR",
         "TURBO",
         "Controles na tela", "Auto", "Sempre", "Nunca", "Controles", "LB / RB (botões de ombro)", "Y (botão de cima)", "botão Select", "botão Start", "Poderes",
+        "TIGRE", "GIGANTE", "ESMAGA", "MORDER",
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer", "As Chaves Perdidas", "Hora de Comer", "O Mapa da Fundição", "O Prisioneiro", "Através do Portal", "Grandes Apuros", "Perseguição à Ambulância", "Pátio Alagado", "Turno da Noite", "Gangue da Sucata", "Cerco ao Pátio", "Carros de Fuga", "O Arsenal"],

@@ -40,6 +40,7 @@ internal static class Spanish
         "COGER",
         "TURBO",
         "Controles en pantalla", "Auto", "Siempre", "Nunca", "Controles", "LB / RB (botones superiores)", "Y (botón de arriba)", "botón Select", "botón Start", "Poderes",
+        "TIGRE", "GIGANTE", "APLASTA", "MORDER",
     ],
     "NIVEL {0}", "Jugar nivel {0}", "Historia {0} · niveles {1}–{2}",
     ["Patio de entrenamiento", "La Fundición", "Desguace al anochecer", "Las Llaves Perdidas", "Hora de Comer", "El Mapa de la Fundición", "El Cautivo", "A Través del Portal", "Grandes Problemas", "Persecución en Ambulancia", "Patio Inundado", "Turno de Noche", "Banda de Chatarra", "Asedio al Patio", "Coches de Huida", "La Armería"],

@@ -39,6 +39,7 @@ internal static class Turkish
         "AL",
         "HIZLAN",
         "Ekran kontrolleri", "Otomatik", "Her zaman", "Asla", "Kontroller", "LB / RB (omuz tuşları)", "Y (üst tuş)", "Select tuşu", "Start tuşu", "Güçler",
+        "KAPLAN", "DEV", "EZ", "ISIR",
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı", "Kayıp Anahtarlar", "Yemek Vakti", "Dökümhane Haritası", "Tutsak", "Portaldan Geç", "Büyük Bela", "Ambulans Kovalamacası", "Su Basmış Avlu", "Gece Vardiyası", "Hurda Çetesi", "Avlu Kuşatması", "Kaçış Arabaları", "Cephanelik"],

@@ -112,7 +112,7 @@ internal static class FormCharacters
         return drone;
     }
 
-    static void Player(SceneObject form, CharacterEntry entry)
+    internal static void Player(SceneObject form, CharacterEntry entry)
     {
         form.tag = FlowKeys.PlayerTag;
         form.layer = MissionLayers.Characters;

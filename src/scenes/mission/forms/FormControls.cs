@@ -22,7 +22,7 @@ namespace Quadform.Scenes.Mission.Forms;
 internal static class FormControls
 {
     public const float FormSize = 92f;
-    static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
+    internal static readonly Vector2 Slot1 = new(-24, 96), Slot2 = new(-24, 200), Slot3 = new(-24, 304);
     static readonly Color Lion = Color.FromHex("#F2A541"), Car = Color.FromHex("#2F80ED"), Fly = Color.FromHex("#9B51E0"), Robot = Color.FromHex("#27AE60");
 
     /// <summary>The key of the car camera button.</summary>
@@ -103,7 +103,15 @@ internal static class FormControls
     static Transform Flying(Transformation t)
     {
         var canvas = Canvas.Create("Drone_canvas", 3).transform;
-        var pad = RectBox.CreateStretched("DronePad", canvas).transform;
+        FlightPad(canvas);
+        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car, "LB");
+        return canvas;
+    }
+
+    /// <summary>The drone kit's climb and turn diamond with a move stick on the left, flying whatever drone is shown.</summary>
+    internal static void FlightPad(Transform canvas, string prefix = "")
+    {
+        var pad = RectBox.CreateStretched(prefix + "DronePad", canvas).transform;
         DroneControlsLayout.Build(pad);
         var stick = Ui.Image("DroneStick", pad, UiAnchor.BottomLeft, new Vector2(48, -44), new Vector2(210, 210), new Color(1, 1, 1, 0.16f), ShapeTextures.Disc());
         Ui.Image("DroneStickRim", stick.transform, UiAnchor.Center, Vector2.Zero, new Vector2(210, 210), new Color(1, 1, 1, 0.35f), ShapeTextures.Ring(210, 0.05f)).raycastTarget = false;
@@ -116,8 +124,18 @@ internal static class FormControls
         controls.bumpersTurn = false;
         js.horizontalAxis = controls.strafeAxis;
         js.verticalAxis = controls.forwardAxis;
-        FormButton.Tap("DroneCarButton", canvas, "CAR", "2", UiAnchor.TopRight, Slot1, FormSize, Car, t.Drone_Car, "LB");
-        return canvas;
+        // a second pad keeps every name its own
+        if (prefix.Length > 0) Prefix(pad, prefix);
+    }
+
+    static void Prefix(Transform t, string prefix)
+    {
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i);
+            c.sceneObject.name = prefix + c.sceneObject.name;
+            Prefix(c, prefix);
+        }
     }
 
     static Transform Warning()

@@ -159,7 +159,7 @@ internal static class FormRig
         return o;
     }
 
-    static AudioSource Sound(SceneObject parent, string name, AudioClip clip, float volume)
+    internal static AudioSource Sound(SceneObject parent, string name, AudioClip clip, float volume)
     {
         var s = B.Empty(name, parent.transform).AddComponent<AudioSource>();
         s.clip = clip;

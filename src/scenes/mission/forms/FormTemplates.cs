@@ -24,8 +24,8 @@ internal sealed class FormTemplates
     {
         holder = B.Empty("FormTemplates");
         burst = Burst();
-        lionShot = Shot("Particle", Color.FromHex("#FFD166"), 0.22f, LionShotDamage);
-        carShot = Shot("car_particle", Color.FromHex("#FF5E3A"), 0.16f, CarShotDamage);
+        lionShot = Shot(holder.transform, "Particle", Color.FromHex("#FFD166"), 0.22f, LionShotDamage);
+        carShot = Shot(holder.transform, "car_particle", Color.FromHex("#FF5E3A"), 0.16f, CarShotDamage);
         holder.SetActive(false);
     }
 
@@ -59,9 +59,9 @@ internal sealed class FormTemplates
     }
 
     /// <summary>A glowing bolt with a trail that flies straight ahead and hurts the first enemy it meets.</summary>
-    SceneObject Shot(string name, Color colour, float size, int damage)
+    internal static SceneObject Shot(Transform holder, string name, Color colour, float size, int damage)
     {
-        var root = B.Empty(name, holder.transform);
+        var root = B.Empty(name, holder);
         var pulse = B.Empty("Bolt", root.transform);
         Combat.ShotLook.Build(pulse.transform, colour, size * 0.9f);
         root.AddComponent<ShotAim>(); // before the flight reads its direction

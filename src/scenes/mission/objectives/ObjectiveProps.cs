@@ -44,10 +44,10 @@ internal static class ObjectiveProps
                 ArenaParts.StartPad(level, at, Color.FromHex("#BB6BD9"));
                 break;
             case PropKind.Water: Water(name, level, at, p.yaw); break;
-            case PropKind.Ambulance: Wreck<ambulansedetroy>(name, level, at, p.yaw, ObjectiveModels.Ambulance("Ambulance", null)); break;
+            case PropKind.Ambulance: _ = Wreck<ambulansedetroy>(name, level, at, p.yaw, ObjectiveModels.Ambulance("Ambulance", null)); break;
             case PropKind.WreckCar:
                 var paint = new RobotColours(Color.FromHex("#1E272E"), Color.FromHex("#FFC312"), Color.FromHex("#111111"), Color.FromHex("#7ED6DF"));
-                Wreck<car_destroy_mission>(name, level, at, p.yaw, CarModel.Build("GetawayCar", paint, null));
+                _ = Wreck<car_destroy_mission>(name, level, at, p.yaw, CarModel.Build("GetawayCar", paint, null));
                 break;
             case PropKind.Weapon1: case PropKind.Weapon2: case PropKind.Weapon3:
                 Weapon(name, level, at, p.kind - PropKind.Weapon1 + 1);
@@ -181,8 +181,8 @@ internal static class ObjectiveProps
         Fx.Stream("Ripples", o.transform, new Vector3(0, 0.08f, 0), 10, new Color(0.8f, 0.95f, 1f, 0.6f), new Color(0.8f, 0.95f, 1f, 0), 0.2f, 1.5f, 0.3f, spread: 5, radius: 3f, endSize: 0.9f);
     }
 
-    /// <summary>A vehicle the robots wreck with their strikes: a solid body inside a counting trigger.</summary>
-    static void Wreck<T>(string name, Transform level, Vector3 at, float yaw, SceneObject model) where T : Component, new()
+    /// <summary>A vehicle the robots wreck with their strikes: a solid body inside a counting trigger (returned).</summary>
+    internal static SceneObject Wreck<T>(string name, Transform level, Vector3 at, float yaw, SceneObject model) where T : Component, new()
     {
         var o = Trigger(name, level, at, new Vector3(2.8f, 2.4f, 5f));
         o.transform.LocalRotation = Angles.FromEuler(0, yaw, 0);
@@ -193,5 +193,6 @@ internal static class ObjectiveProps
         solid.size = new Vector3(1.9f, 1.5f, 4.2f);
         solid.center = new Vector3(0, 0.75f, 0);
         solid.sceneObject.tag = "Wall";
+        return o;
     }
 }

@@ -11,7 +11,15 @@ internal static class VariantProps
     {
         switch (p.kind)
         {
+            case PropKind.GiantTigerStart: GiantTigerRig.Build(name, p, stage); break;
+            case PropKind.DinoStart: DinoRig.Build(name, p, stage); break;
+            case PropKind.FlyingCarStart: FlyingCarRig.Build(name, p, stage); break;
+            case PropKind.HangarDisplay: HangarDisplay.Build(name, p, stage); break;
+            case PropKind.Boulder: case PropKind.Fern: case PropKind.Bones: case PropKind.SkyRing:
+                VariantScenery.Build(name, p, stage.level);
+                break;
             default: return false;
         }
+        return true;
     }
 }

@@ -126,13 +126,19 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>, IDispo
         Assert.Equal(0.5f, c.a, 0.03f);
     }
 
+    /// <summary>An emitter under a switched-off holder, to be copied.</summary>
+    static ParticleEmitter Template()
+    {
+        var holder = new SceneObject("Templates");
+        holder.SetActive(false);
+        return new SceneObject("Fx", holder.transform).AddComponent<ParticleEmitter>();
+    }
+
     [Fact]
     public void Copies_have_pools_of_their_own_and_switching_off_clears_them()
     {
         using var world = new TestWorld();
-        var holder = new SceneObject("Templates");
-        holder.SetActive(false);
-        var t = new SceneObject("Fx", holder.transform).AddComponent<ParticleEmitter>();
+        var t = Template();
         t.burst = 5;
         var a = Component.Copy(t.sceneObject, Vector3.Zero).GetComponent<ParticleEmitter>()!;
         var b = Component.Copy(t.sceneObject, Vector3.One).GetComponent<ParticleEmitter>()!;
@@ -154,6 +160,22 @@ public class ParticleEmitterTests : IClassFixture<VirtualDisplayFixture>, IDispo
             e.lifetime = 0.5f;
         }
         Assert.Equal(0, Allocations.OfFrames(() => world.Frames(1), 60, 300));
+    }
+
+    [Fact]
+    public void A_copy_brings_its_pool_so_its_first_play_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        var t = Template();
+        t.burst = 20;
+        t.maxParticles = 200;
+        t.playOnEnable = false;
+        var copy = Component.Copy(t.sceneObject, Vector3.Zero).GetComponent<ParticleEmitter>()!;
+        Frames(world, 1);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Play();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0L, 20), (bytes, copy.particleCount));
     }
 
     [Fact]

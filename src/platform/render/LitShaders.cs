@@ -1,0 +1,116 @@
+using Quadform.Platform.Core;
+
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// The surface shader's variants, each compiled the first time a surface needs it (most scenes use a
+/// handful), for the current window's context. A variant gets the camera's frame uniforms the first
+/// time it draws in a pass. Nothing here allocates once the variants a scene uses exist.
+/// </summary>
+internal static class LitShaders
+{
+    static readonly LitShader?[] variants = new LitShader?[(int)ShaderFeatures.All + 1];
+    static int generation = -1;
+    static FrameUniforms frame;
+    static int pass;
+
+    /// <summary>Starts a camera pass: variants pick these uniforms up as they are first used in it.</summary>
+    internal static void BeginPass(in FrameUniforms uniforms)
+    {
+        EnsureContext();
+        frame = uniforms;
+        pass++;
+    }
+
+    /// <summary>
+    /// What a surface needs: its texture if it has one, light unless unlit, and fog only where some of
+    /// it may lie beyond the fog's start (<paramref name="farthest"/>: its greatest distance from the
+    /// eye; nearer than the start fog changes nothing).
+    /// </summary>
+    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, in FrameUniforms frame)
+    {
+        var f = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
+        if (m.texture != null) f |= ShaderFeatures.Textured;
+        if (!m.unlit) f |= LightQuality.pixelLightCount > 0 ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
+        if (frame.fog && farthest > frame.fogStart) f |= ShaderFeatures.Fog;
+        return f;
+    }
+
+    /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
+    internal static LitShader For(Material m, bool instanced, float farthest)
+    {
+        var shader = Get(Choose(m, instanced, farthest, frame));
+        if (shader.framePass != pass) shader.SetFrame(frame, pass);
+        return shader;
+    }
+
+    internal static LitShader Get(ShaderFeatures f)
+    {
+        EnsureContext();
+        return variants[(int)f] ?? Compile(f);
+    }
+
+    static LitShader Compile(ShaderFeatures f)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var shader = variants[(int)f] = new LitShader(f);
+        Log.Info($"surface shader ({f}) compiled in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        return shader;
+    }
+
+    /// <summary>The variants most scenes draw with, commonest first.</summary>
+    static readonly ShaderFeatures[] warmOrder =
+    [
+        ShaderFeatures.Lit, ShaderFeatures.Instanced | ShaderFeatures.Lit, ShaderFeatures.Lit | ShaderFeatures.Fog,
+        ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.Fog, ShaderFeatures.Instanced, ShaderFeatures.None,
+        ShaderFeatures.Lit | ShaderFeatures.Textured, ShaderFeatures.Lit | ShaderFeatures.Textured | ShaderFeatures.Fog,
+    ];
+
+    /// <summary>
+    /// Compiles the common variants and draws once with each, out of sight, until <paramref name="enough"/>
+    /// says stop. The software rasteriser only builds a program's machine code at its first draw, which
+    /// would otherwise fall on the first frame; the window calls this while the first scene is still being
+    /// built on another thread. The next frame's clear removes any trace.
+    /// </summary>
+    internal static unsafe void WarmUp(Func<bool> enough)
+    {
+        var mesh = Raylib_cs.Raylib.GenMeshCube(0.01f, 0.01f, 0.01f);
+        // far outside the view: the draw is set up and clipped away
+        var away = System.Numerics.Matrix4x4.CreateTranslation(-1e4f, -1e4f, 0);
+        var one = new[] { away };
+        Raylib_cs.Rlgl.EnableDepthTest();
+        Raylib_cs.Rlgl.EnableBackfaceCulling();
+        try
+        {
+            foreach (var f in warmOrder)
+            {
+                if (enough()) break;
+                var shader = Get(f);
+                shader.SetMaterial(Material.Default, new Raylib_cs.Texture2D { Id = Raylib_cs.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 });
+                if (f.HasFlag(ShaderFeatures.Instanced)) Raylib_cs.Raylib.DrawMeshInstanced(mesh, shader.material, one, 1);
+                else Raylib_cs.Raylib.DrawMesh(mesh, shader.material, away);
+            }
+        }
+        finally
+        {
+            Raylib_cs.Rlgl.DisableDepthTest();
+            Raylib_cs.Raylib.UnloadMesh(mesh);
+        }
+    }
+
+    static void EnsureContext()
+    {
+        if (generation == GpuContext.Generation) return;
+        // a new window's context: the old programs went with the old one
+        Array.Clear(variants);
+        generation = GpuContext.Generation;
+    }
+
+    /// <summary>Frees the compiled variants (the window calls this before it closes).</summary>
+    internal static void Unload()
+    {
+        if (generation == GpuContext.Generation && GpuContext.IsOpen)
+            foreach (var v in variants) v?.Unload();
+        Array.Clear(variants);
+    }
+}

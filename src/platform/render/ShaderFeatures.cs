@@ -1,0 +1,23 @@
+namespace Quadform.Platform.Render;
+
+/// <summary>
+/// What one variant of the surface shader does. Each switch is a #define in front of the same source,
+/// so a surface pays per pixel only for what it shows: no texture fetch on a plain colour, no light on
+/// an unlit one, no fog on what is nearer than the fog's start. A new effect is one more switch.
+/// </summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    /// <summary>The model matrix comes per instance instead of as a uniform.</summary>
+    Instanced = 1,
+    /// <summary>Samples the material's texture (a plain colour leaves it out).</summary>
+    Textured = 2,
+    /// <summary>Directional light plus ambient (unlit materials leave it out).</summary>
+    Lit = 4,
+    /// <summary>Linear fog by distance from the eye.</summary>
+    Fog = 8,
+    /// <summary>With <see cref="Lit"/>: the light is worked out at the vertices and blended across each triangle (<see cref="LightQuality.pixelLightCount"/> 0).</summary>
+    VertexLit = 16,
+    All = Instanced | Textured | Lit | Fog | VertexLit,
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Quadform.Platform.Core;
+using Quadform.Platform.Host;
+using Quadform.Platform.Render;
+using Quadform.Testing;
+
+namespace Quadform.Platform.Tests.Render;
+
+/// <summary>Which variant of the surface shader draws what, and that every variant shows a surface as the full one would.</summary>
+public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, IDisposable
+{
+    readonly LogErrorGuard errors = new();
+    readonly VirtualDisplayFixture display;
+
+    public ShaderVariantTests(VirtualDisplayFixture display) => this.display = display;
+
+    public void Dispose() => errors.Dispose();
+
+    [Theory]
+    [InlineData(false, false, false, true, 5f, ShaderFeatures.Lit)]
+    [InlineData(true, false, false, true, 5f, ShaderFeatures.Textured | ShaderFeatures.Lit)]
+    [InlineData(false, true, true, true, 5f, ShaderFeatures.Instanced)]
+    [InlineData(false, false, false, true, 10.5f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // reaches past the start
+    [InlineData(false, false, false, false, 500f, ShaderFeatures.Lit)] // a camera without fog
+    [InlineData(true, true, true, true, 80f, ShaderFeatures.All & ~ShaderFeatures.Lit)]
+    internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, ShaderFeatures expected)
+    {
+        var m = new Material(Color.white, textured ? new Texture(2, 2) : null) { unlit = unlit };
+        var frame = new FrameUniforms { fog = fog, fogStart = 10 };
+        Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, frame));
+    }
+
+    static readonly Vector3 eye = new(0, 1.5f, 6);
+    // the plain box runs from 5 m to 21 m away, past the fog's start, so it draws with fog; its front face is nearer than the start
+    static readonly Vector3 plainAt = new(-1.2f, 1, -7), plainFront = new(-1.2f, 1, 1), texturedFront = new(1.2f, 1, 0.75f), farAt = new(16, 9, -60);
+    static readonly Color paint = new(0.8f, 0.3f, 0.2f);
+
+    static SceneList Scene(bool fog) => new SceneList().Add("variants", _ =>
+    {
+        RenderSettings.Reset();
+        RenderSettings.fog = fog;
+        RenderSettings.fogColor = new Color(0.2f, 0.6f, 0.9f);
+        RenderSettings.fogStart = 15;
+        RenderSettings.fogEnd = 90;
+        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.Position = eye;
+        cam.transform.LookAt(new Vector3(0, 1, 0));
+        var c = cam.AddComponent<Camera>();
+        c.clearMode = CameraClearMode.SolidColor;
+        c.backgroundColor = Color.black;
+        var sun = new SceneObject("Sun");
+        sun.transform.Rotation = Angles.FromEuler(50, 30, 0);
+        sun.AddComponent<Light>();
+        var white = new Texture(4, 4);
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++) white.SetPixel(x, y, Color.white);
+        Box(plainAt, new Vector3(1.5f, 1.5f, 16), new Material(paint));
+        Box(texturedFront - new Vector3(0, 0, 0.75f), new Vector3(1.5f), new Material(paint, white));
+        Box(farAt, new Vector3(8f), new Material(paint));
+    });
+
+    static void Box(Vector3 at, Vector3 size, Material material)
+    {
+        var o = new SceneObject("Box");
+        o.transform.Position = at;
+        o.transform.LocalScale = size;
+        var r = o.AddComponent<MeshRenderer>();
+        r.mesh = Mesh.Box(Vector3.One);
+        r.material = material;
+    }
+
+    (ScreenImage image, Vector2 plain, Vector2 textured, Vector2 far) Picture(bool fog)
+    {
+        var host = new WindowHost(Scene(fog));
+        try
+        {
+            host.RunFrames(3);
+            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", $"variants-{fog}.png");
+            Assert.True(host.SaveScreenshot(path));
+            var cam = Camera.main!;
+            static Vector2 Xy(Vector3 p) => new(p.X, p.Y);
+            return (new ScreenImage(path), Xy(cam.WorldToScreenPoint(plainFront)), Xy(cam.WorldToScreenPoint(texturedFront)), Xy(cam.WorldToScreenPoint(farAt)));
+        }
+        finally { host.Close(); }
+    }
+
+    [Fact]
+    public void A_white_texture_and_fog_short_of_its_start_change_no_pixel_and_far_fog_still_shows()
+    {
+        display.Require();
+        var (fogged, plain, textured, far) = Picture(fog: true);
+        var (clear, _, _, _) = Picture(fog: false);
+        // the front faces of the plain and the white-textured box, lit alike; the plain one drawn with fog, which stops short of it
+        for (int dy = -6; dy <= 6; dy += 3)
+            for (int dx = -6; dx <= 6; dx += 3)
+            {
+                var a = fogged.At((int)plain.X + dx, (int)plain.Y + dy);
+                var b = fogged.At((int)textured.X + dx, (int)textured.Y + dy);
+                Assert.True(Close(a, b), $"plain {a} and white-textured {b} differ at ({dx},{dy})");
+                var c = clear.At((int)plain.X + dx, (int)plain.Y + dy);
+                Assert.True(Close(a, c), $"the plain box's front is {a} with fog and {c} without");
+            }
+        var hazy = fogged.At((int)far.X, (int)far.Y);
+        var bare = clear.At((int)far.X, (int)far.Y);
+        Assert.True(hazy.b > bare.b + 40, $"the far box is {hazy} with fog and {bare} without");
+    }
+
+    static bool Close((int r, int g, int b) a, (int r, int g, int b) b) =>
+        Math.Abs(a.r - b.r) <= 1 && Math.Abs(a.g - b.g) <= 1 && Math.Abs(a.b - b.b) <= 1;
+}
