@@ -22,12 +22,26 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     [InlineData(false, true, true, true, 5f, ShaderFeatures.Instanced)]
     [InlineData(false, false, false, true, 10.5f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // reaches past the start
     [InlineData(false, false, false, false, 500f, ShaderFeatures.Lit)] // a camera without fog
-    [InlineData(true, true, true, true, 80f, ShaderFeatures.All & ~ShaderFeatures.Lit)]
+    [InlineData(true, true, true, true, 80f, ShaderFeatures.All & ~(ShaderFeatures.Lit | ShaderFeatures.VertexLit))]
     internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, ShaderFeatures expected)
     {
         var m = new Material(Color.white, textured ? new Texture(2, 2) : null) { unlit = unlit };
         var frame = new FrameUniforms { fog = fog, fogStart = 10 };
         Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, frame));
+    }
+
+    [Fact]
+    internal void With_no_light_per_pixel_lit_surfaces_are_lit_at_their_vertices_and_unlit_ones_stay_unlit()
+    {
+        var frame = new FrameUniforms { fogStart = 10 };
+        int was = LightQuality.pixelLightCount;
+        LightQuality.pixelLightCount = 0;
+        try
+        {
+            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, frame));
+            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, frame));
+        }
+        finally { LightQuality.pixelLightCount = was; }
     }
 
     static readonly Vector3 eye = new(0, 1.5f, 6);
