@@ -51,6 +51,7 @@ internal static class MissionShots
             EventShots.Scripted(host, world, world.Find("Level" + level)!, folder, name);
             var levelObject = world.Find("Level" + level)!;
             OtherBodies(host, world, level, folder, name);
+            GadgetShots.Play(host, world, levelObject, folder, name);
             Finds(host, world, levelObject, folder, name);
             bool storyShot = false;
             for (int round = 0; round < 8 && !Decided(world); round++)

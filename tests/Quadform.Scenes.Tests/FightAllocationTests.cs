@@ -17,6 +17,8 @@ public sealed class FightAllocationTests : SceneHostTest
     [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
     public void A_fight_with_hits_landing_allocates_nothing_per_frame_after_warm_up(int level)
     {
+        // a level without enemies (a match, a flight) has no fight; its own tests measure its frames
+        if (Data.Levels.All[level - 1].enemies.Count == 0) return;
         Play(level);
         Assert.True(host.Press("ContinueButton"));
         var player = host.FindWithTag(FlowKeys.PlayerTag)!;

@@ -9,8 +9,9 @@ internal sealed unsafe class LitShader
     internal readonly ShaderFeatures features;
     internal Shader shader;
     internal Raylib_cs.Material material;
-    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogParams, uvTransform;
+    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogParams, uvTransform, emission;
     Vector4 lastUv = new(float.NaN);
+    Vector3 lastEmission = new(float.NaN);
     /// <summary>The camera pass whose frame uniforms this variant holds.</summary>
     internal int framePass = -1;
 
@@ -28,6 +29,7 @@ internal sealed unsafe class LitShader
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogParams = Raylib.GetShaderLocation(shader, "fogParams");
         uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
+        emission = Raylib.GetShaderLocation(shader, "emission");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -49,12 +51,17 @@ internal sealed unsafe class LitShader
         if (location >= 0) Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Colour and texture go through the material the mesh call binds; the texture's placement is a uniform, sent only when it changes.</summary>
+    /// <summary>Colour and texture go through the material the mesh call binds; the texture's placement and the glow are uniforms, sent only when they change.</summary>
     internal void SetMaterial(Material m, Texture2D texture)
     {
         var map = material.Maps;
         map[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(m.color.R8, m.color.G8, m.color.B8, m.color.A8);
         map[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (emission >= 0)
+        {
+            var glow = new Vector3(m.emission.r, m.emission.g, m.emission.b);
+            if (glow != lastEmission) { lastEmission = glow; Raylib.SetShaderValue(shader, emission, glow, ShaderUniformDataType.Vec3); }
+        }
         if (uvTransform < 0) return;
         var uv = new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y);
         if (uv != lastUv) { lastUv = uv; Raylib.SetShaderValue(shader, uvTransform, uv, ShaderUniformDataType.Vec4); }

@@ -23,7 +23,7 @@ internal static class LitShaders
     }
 
     /// <summary>
-    /// What a surface needs: its texture if it has one, light unless unlit, and fog only where some of
+    /// What a surface needs: its texture if it has one, light unless unlit, its glow if it has one, and fog only where some of
     /// it may lie beyond the fog's start (<paramref name="farthest"/>: its greatest distance from the
     /// eye; nearer than the start fog changes nothing).
     /// </summary>
@@ -33,6 +33,7 @@ internal static class LitShaders
         if (m.texture != null) f |= ShaderFeatures.Textured;
         if (!m.unlit) f |= LightQuality.pixelLightCount > 0 ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
         if (frame.fog && farthest > frame.fogStart) f |= ShaderFeatures.Fog;
+        if (m.emission.r > 0 || m.emission.g > 0 || m.emission.b > 0) f |= ShaderFeatures.Glow;
         return f;
     }
 

@@ -5,13 +5,16 @@ namespace Quadform.Platform.Render;
 /// <summary>
 /// How a surface looks: colour (alpha below 1 draws it in the transparent pass, sorted back to front),
 /// an optional texture, lit or unlit, plus named properties for game code. The names "color" and
-/// "texture" in the property calls are the <see cref="color"/> and <see cref="texture"/> fields.
+/// "texture" in the property calls are the <see cref="color"/> and <see cref="texture"/> fields, and
+/// "_EmissionColor" is <see cref="emission"/>.
 /// Renderers sharing a material (and mesh) are drawn together, so share materials where you can.
 /// </summary>
 public sealed class Material
 {
     public const string ColorProperty = "color";
     public const string TextureProperty = "texture";
+    /// <summary>The name game code uses for <see cref="emission"/>.</summary>
+    public const string EmissionProperty = "_EmissionColor";
 
     public string name = "";
     public Color color = Color.white;
@@ -23,6 +26,8 @@ public sealed class Material
     public bool unlit;
     /// <summary>Which shader draws it; <see cref="SurfaceShader.Mirror"/> shows a reflection.</summary>
     public SurfaceShader shader;
+    /// <summary>Light the surface gives off itself (a lamp, a glowing switch), added after lighting; black for none.</summary>
+    public Color emission = Color.black;
 
     Dictionary<string, float>? floats;
     Dictionary<string, Color>? colors;
@@ -49,6 +54,7 @@ public sealed class Material
         textureOffset = source.textureOffset;
         unlit = source.unlit;
         shader = source.shader;
+        emission = source.emission;
         if (source.floats != null) floats = new(source.floats);
         if (source.colors != null) colors = new(source.colors);
         if (source.textures != null) textures = new(source.textures);
@@ -64,6 +70,7 @@ public sealed class Material
     public void SetColor(string propertyName, Color value)
     {
         if (propertyName == ColorProperty) color = value;
+        else if (propertyName == EmissionProperty) emission = value;
         else (colors ??= new())[propertyName] = value;
     }
 
@@ -72,6 +79,7 @@ public sealed class Material
     public Color GetColor(string propertyName, Color fallback)
     {
         if (propertyName == ColorProperty) return color;
+        if (propertyName == EmissionProperty) return emission;
         return colors != null && colors.TryGetValue(propertyName, out var v) ? v : fallback;
     }
 
@@ -88,7 +96,7 @@ public sealed class Material
     }
 
     public bool HasProperty(string propertyName) =>
-        propertyName is ColorProperty or TextureProperty
+        propertyName is ColorProperty or TextureProperty or EmissionProperty
         || (floats?.ContainsKey(propertyName) ?? false)
         || (colors?.ContainsKey(propertyName) ?? false)
         || (textures?.ContainsKey(propertyName) ?? false);

@@ -11,4 +11,5 @@ internal sealed class SceneLook
     public bool fog;
     public Color fogColor = new(0.7f, 0.75f, 0.8f);
     public float fogStart = 20f, fogEnd = 120f;
+    public Material? skybox;
 }

@@ -3,7 +3,7 @@ using System.Text;
 namespace Quadform.Platform.Render;
 
 /// <summary>
-/// GLSL 330 for surfaces: one directional light plus ambient, linear fog, a texture times the material
+/// GLSL 330 for surfaces: one directional light plus ambient, a glow of their own, linear fog, a texture times the material
 /// and vertex colours. One source for every variant: each <see cref="ShaderFeatures"/> switch becomes a
 /// #define and the blocks it guards (inputs, outputs and work) are the only code it adds. Attribute and
 /// uniform names are the window library's defaults, so its mesh calls feed them.
@@ -96,6 +96,9 @@ internal static class ShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogParams; // fog end, 1 / (end - start)
         #endif
+        #ifdef GLOW
+        uniform vec3 emission;
+        #endif
         void main()
         {
         #ifdef TEXTURED
@@ -109,6 +112,9 @@ internal static class ShaderSource
         #elif defined(LIT)
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
             rgb *= ambient + lightColor * diffuse;
+        #endif
+        #ifdef GLOW
+            rgb += emission;
         #endif
         #ifdef FOG
             // nearer than the start this clamps to 1 and leaves the colour as it is
@@ -130,6 +136,7 @@ internal static class ShaderSource
         if (features.HasFlag(ShaderFeatures.Textured)) s.Append("#define TEXTURED\n");
         if (features.HasFlag(ShaderFeatures.Lit)) s.Append("#define LIT\n");
         if (features.HasFlag(ShaderFeatures.Fog)) s.Append("#define FOG\n");
+        if (features.HasFlag(ShaderFeatures.Glow)) s.Append("#define GLOW\n");
         if (features.HasFlag(ShaderFeatures.VertexLit)) s.Append("#define VERTEX_LIT\n");
         return s.ToString();
     }

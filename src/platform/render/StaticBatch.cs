@@ -24,7 +24,7 @@ internal sealed class StaticBatch
     {
         this.key = key;
         layer = key.layer;
-        material = key.seeThrough ?? new Material(Color.white, key.texture) { unlit = key.unlit, name = key.texture != null ? "static " + key.texture.name : "static" };
+        material = key.seeThrough ?? new Material(Color.white, key.texture) { unlit = key.unlit, emission = key.emission, name = key.texture != null ? "static " + key.texture.name : "static" };
     }
 
     internal bool IsDirty => dirty;

@@ -25,4 +25,14 @@ public static class Lighting
         if (sky.sunColor is { } c) light.color = c;
         return light;
     }
+
+    /// <summary>A sky as a material, for presets that change the sky while a level runs.</summary>
+    public static Material SkyMaterial(Sky sky)
+    {
+        var m = new Material(sky.top) { name = "sky" };
+        m.SetColor(RenderSettings.SkyHorizonProperty, sky.horizon);
+        m.SetColor(RenderSettings.SkyGroundProperty, sky.horizon);
+        m.SetColor(RenderSettings.SkyAmbientProperty, sky.ambient);
+        return m;
+    }
 }

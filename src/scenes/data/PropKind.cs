@@ -94,6 +94,24 @@ public enum PropKind
     SupplyDrone,
 
     // --- gadget levels (24–28)
+    /// <summary>A football pitch round the spot: two goals with their keepers, the ball and the scoreboard; each goal counts.</summary>
+    SoccerPitch,
+    /// <summary>A cannon that aims at the drone and fires at it; turned to face along its yaw.</summary>
+    Cannon,
+    /// <summary>A ring in the air for the drone to fly through (counts).</summary>
+    FlightRing,
+    /// <summary>A wind turbine blowing along its yaw, and its lever beside it.</summary>
+    Turbine,
+    /// <summary>A loose crate the wind can blow away.</summary>
+    WindCrate,
+    /// <summary>A chute in the floor: each crate that lands in it counts.</summary>
+    CrateChute,
+    /// <summary>A rock hall open to the south; walking in turns the light to the cave's gloom, walking out back to the sky.</summary>
+    Cave,
+    /// <summary>A glowing crystal to find (counts).</summary>
+    Crystal,
+    /// <summary>A line across the yard: crossing it the first time brings the night down.</summary>
+    Nightfall,
 
     // --- mirror levels (29–30)
     /// <summary>A tall framed mirror standing on the ground, facing along its yaw.</summary>

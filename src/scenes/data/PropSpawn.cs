@@ -13,6 +13,9 @@ public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
         PropKind.LionScent or PropKind.RoadFlare or PropKind.DroneBeacon => 1,
         PropKind.FleeingCar => FleeingCarCounts,
         PropKind.BallGate or PropKind.SupplyDrone => 1,
+        // the gadget levels
+        PropKind.FlightRing or PropKind.Crystal or PropKind.WindCrate => 1,
+        PropKind.SoccerPitch => Unlimited,
         _ => 0,
     };
 

@@ -22,12 +22,22 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     [InlineData(false, true, true, true, 5f, ShaderFeatures.Instanced)]
     [InlineData(false, false, false, true, 10.5f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // reaches past the start
     [InlineData(false, false, false, false, 500f, ShaderFeatures.Lit)] // a camera without fog
-    [InlineData(true, true, true, true, 80f, ShaderFeatures.All & ~(ShaderFeatures.Lit | ShaderFeatures.VertexLit))]
+    [InlineData(true, true, true, true, 80f, ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Fog)]
     internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, ShaderFeatures expected)
     {
         var m = new Material(Color.white, textured ? new Texture(2, 2) : null) { unlit = unlit };
         var frame = new FrameUniforms { fog = fog, fogStart = 10 };
         Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, frame));
+    }
+
+    [Fact]
+    internal void Only_a_surface_with_a_glow_of_its_own_pays_for_the_glow()
+    {
+        var frame = new FrameUniforms { fog = false, fogStart = 10 };
+        var lamp = new Material(Color.gray) { emission = new Color(0.5f, 0, 0) };
+        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, 5, frame));
+        lamp.SetColor(Material.EmissionProperty, Color.black); // switched off, as a lever turned red and dark
+        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, frame));
     }
 
     [Fact]

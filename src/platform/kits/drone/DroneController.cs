@@ -98,22 +98,22 @@ public sealed class DroneController : Component
 
     public void ClearInput() => SetInput(Vector2.Zero, 0, 0);
 
-    /// <summary>The first drone among the active objects of a world, or null.</summary>
+    /// <summary>A drone that flies in the world now (enabled, on an active object), or null; the first shown wins.</summary>
     public static DroneController? FindActive(World world)
     {
-        var all = world.Objects;
-        for (int i = 0; i < all.Count; i++)
+        var flying = world.GetSystem<DroneRegistry>()?.flying;
+        if (flying == null) return null;
+        for (int i = 0; i < flying.Count; i++)
         {
-            var o = all[i];
-            if (!o.activeInHierarchy) continue;
-            var d = o.GetComponent<DroneController>();
-            if (d != null && d.enabled) return d;
+            var d = flying[i];
+            if (d.isActiveAndEnabled) return d;
         }
         return null;
     }
 
     protected internal override void OnEnabled()
     {
+        DroneRegistry.Of(world).Add(this);
         // Shown again (perhaps somewhere new): start from the pose it has now.
         synced = false;
         ClearInput();
@@ -228,6 +228,7 @@ public sealed class DroneController : Component
 
     protected internal override void OnDisabled()
     {
+        DroneRegistry.Of(world).Remove(this);
         ClearInput();
         localAcceleration = Vector3.Zero;
         if (body != null && !body.IsDestroyed) body.useGravity = fallsWhenOff;
