@@ -199,14 +199,24 @@ public sealed class DesktopControlsTests : SceneHostTest
     }
 
     [Fact]
-    public void The_huds_bars_step_aside_while_the_pause_panel_is_up()
+    public void The_huds_bars_step_aside_while_a_panel_is_up()
     {
-        Fight();
+        // level 1: the briefing, then the opening dialogue along the bottom of the screen
+        Play(1);
         var bars = Get("HealthBarC");
-        Assert.True(bars.ActiveSelf);
+        Assert.False(bars.activeInHierarchy);
+        host.Press("ContinueButton");
+        host.Step(0.1);
+        Assert.True(Get(Mission.StoryDialogue.WindowName).ActiveSelf);
+        Assert.False(bars.activeInHierarchy);
+
+        // level 2 has no dialogue: the bars come back with the fight and step aside for the pause panel
+        Fight(2);
+        bars = Get("HealthBarC");
+        Assert.True(bars.activeInHierarchy);
         host.Press("PauseButton");
-        Assert.False(bars.ActiveSelf);
+        Assert.False(bars.activeInHierarchy);
         host.Press("ResumeButton");
-        Assert.True(bars.ActiveSelf);
+        Assert.True(bars.activeInHierarchy);
     }
 }

@@ -73,9 +73,11 @@ public static class MainScene
         TranslationAlgorithm? translation = null;
         var languages = LanguagePanel.Build(() => translation, click).panel;
         handler.Pause_panel = PausePanel.Build(handler, level.title, click, languages, out var help);
-        help.hud = bars.sceneObject;
         handler.InstructionPanel = BriefingPanel.Build(handler, number, level, click);
-        StoryDialogue.Build(number, level, handler.InstructionPanel);
+        var dialogue = StoryDialogue.Build(number, level, handler.InstructionPanel);
+        // the health bars draw over every panel: they step aside while one is up
+        foreach (var panel in new[] { handler.Pause_panel, handler.InstructionPanel, stories.canvas, dialogue?.window?.sceneObject })
+            if (panel != null) panel.AddComponent<HideWhileShown>().target = bars.transform.Parent!.sceneObject;
         AdObjects.All();
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;

@@ -15,9 +15,14 @@ namespace Quadform.Scenes.Mission.Combat;
 internal static class HealthBars
 {
     /// <summary>The bars of the player, shown while its portrait is (so not over the result screens).</summary>
+    public const string CoverName = "HealthBarCover";
+
     public static HealthBarC Build(SceneObject player, SceneObject? portrait)
     {
-        var o = B.Empty("HealthBarC", portrait?.transform);
+        // the bars sit in a cover of their own that the panels switch, so the panels and whoever else
+        // shows or hides the bars (a level played in another body) never undo each other
+        var cover = B.Empty(CoverName, portrait?.transform);
+        var o = B.Empty("HealthBarC", cover.transform);
         var bars = o.AddComponent<HealthBarC>();
         bars.player = player;
         bars.screenAnchor = new Vector2(0.5f, 1f);
