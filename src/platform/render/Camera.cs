@@ -81,13 +81,37 @@ public sealed class Camera : Component
     {
         get
         {
+            if (customView is { } v) return v;
             var t = transform;
             return Matrix4x4.CreateTranslation(-t.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(t.Rotation));
         }
     }
 
     /// <summary>Camera space to clip space with OpenGL depth (-1..1), for the given width/height ratio.</summary>
-    public Matrix4x4 ProjectionMatrix(float aspect) => Perspective(fieldOfView, aspect, nearClip, farClip);
+    public Matrix4x4 ProjectionMatrix(float aspect) => customProjection ?? Perspective(fieldOfView, aspect, nearClip, farClip);
+
+    /// <summary>
+    /// A view that no turn and shift of the camera's object gives (a mirror's reflected view); null
+    /// follows the object. The object's position still serves as the eye for fog and sorting.
+    /// </summary>
+    public Matrix4x4? customView;
+    /// <summary>A projection of its own (an oblique near plane); null builds it from the field of view and clip planes.</summary>
+    public Matrix4x4? customProjection;
+    /// <summary>
+    /// Only what shows within this part of the picture is drawn (x and y from −1 to 1, left to right and
+    /// bottom to top: min x, min y, max x, max y); null draws the whole view. A mirror's camera needs
+    /// only what is seen through the glass.
+    /// </summary>
+    public Vector4? cullArea;
+
+    /// <summary>The camera drawing now (also while the renderers it sees run their before-drawn work); null between frames.</summary>
+    public static Camera? Drawing => SceneRenderer.DrawingCamera;
+
+    /// <summary>
+    /// Draws this camera into its target texture at once, even while disabled (a mirror's hidden
+    /// camera). Only works while a frame is drawn; false when nothing was drawn.
+    /// </summary>
+    public bool Render() => SceneRenderer.DrawNow(this);
 
     public Matrix4x4 ViewProjection => ViewMatrix * ProjectionMatrix(Aspect);
 

@@ -15,6 +15,9 @@ internal sealed class FrameLists
     internal readonly List<(Mesh mesh, Material material, float farthest)> staticMeshes = new();
     internal TransparentItem[] transparent = new TransparentItem[64];
     internal int transparentCount;
+    /// <summary>Visible renderers with before-drawn work, and visible surfaces of a shader of their own (mirrors).</summary>
+    internal readonly List<MeshRenderer> hooked = new();
+    internal readonly List<TransparentItem> mirrors = new();
     /// <summary>Renderers skipped because they were outside the view.</summary>
     internal int culled;
     /// <summary>Static renderers merged into the visible static meshes' batches.</summary>
@@ -26,10 +29,12 @@ internal sealed class FrameLists
         staticMeshes.Clear();
         matrixCount = 0;
         transparentCount = 0;
+        hooked.Clear();
+        mirrors.Clear();
         culled = 0;
         staticObjects = 0;
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix(aspect);
-        var frustum = Frustum.From(viewProjection);
+        var frustum = Frustum.From(camera.cullArea is { } area ? viewProjection * Frustum.Narrowed(area) : viewProjection);
         var eye = camera.transform.Position;
         int mask = camera.cullingMask;
 
@@ -49,7 +54,9 @@ internal sealed class FrameLists
                 var world = r.transform.LocalToWorld;
                 if (r.filedStretched) Stretch(ref world, r.filedStretch);
                 if (!Visible(frustum, group.mesh, world, eye, out float far)) { culled++; continue; }
-                if (seeThrough) AddTransparent(group.mesh, material, world, eye, far);
+                if (r.HasBeforeDrawn) hooked.Add(r);
+                if (material.shader != SurfaceShader.Standard) mirrors.Add(new TransparentItem { mesh = group.mesh, material = material, world = world });
+                else if (seeThrough) AddTransparent(group.mesh, material, world, eye, far);
                 else
                 {
                     AddMatrix(world);

@@ -23,6 +23,21 @@ internal struct Frustum
         };
     }
 
+    /// <summary>
+    /// Multiplied after a view-projection, narrows its view to the part (min x, min y, max x, max y, in
+    /// −1..1) of the picture: that part then spans the whole clip range.
+    /// </summary>
+    internal static Matrix4x4 Narrowed(Vector4 area)
+    {
+        float hx = MathF.Max((area.Z - area.X) * 0.5f, 1e-6f), hy = MathF.Max((area.W - area.Y) * 0.5f, 1e-6f);
+        float cx = (area.X + area.Z) * 0.5f, cy = (area.Y + area.W) * 0.5f;
+        return new Matrix4x4(
+            1 / hx, 0, 0, 0,
+            0, 1 / hy, 0, 0,
+            0, 0, 1, 0,
+            -cx / hx, -cy / hy, 0, 1);
+    }
+
     static Plane Make(Vector4 v) => Plane.Normalize(new Plane(v.X, v.Y, v.Z, v.W));
 
     /// <summary>False only when the sphere lies wholly outside one of the planes.</summary>

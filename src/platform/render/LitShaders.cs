@@ -31,7 +31,7 @@ internal static class LitShaders
     {
         var f = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
         if (m.texture != null) f |= ShaderFeatures.Textured;
-        if (!m.unlit) f |= ShaderFeatures.Lit;
+        if (!m.unlit) f |= LightQuality.pixelLightCount > 0 ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
         if (frame.fog && farthest > frame.fogStart) f |= ShaderFeatures.Fog;
         if (m.emission.r > 0 || m.emission.g > 0 || m.emission.b > 0) f |= ShaderFeatures.Glow;
         return f;

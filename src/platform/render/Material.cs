@@ -24,6 +24,8 @@ public sealed class Material
     public Vector2 textureOffset;
     /// <summary>Ignores lights and ambient: the colour shows as it is (fog still applies).</summary>
     public bool unlit;
+    /// <summary>Which shader draws it; <see cref="SurfaceShader.Mirror"/> shows a reflection.</summary>
+    public SurfaceShader shader;
     /// <summary>Light the surface gives off itself (a lamp, a glowing switch), added after lighting; black for none.</summary>
     public Color emission = Color.black;
 
@@ -51,6 +53,7 @@ public sealed class Material
         textureScale = source.textureScale;
         textureOffset = source.textureOffset;
         unlit = source.unlit;
+        shader = source.shader;
         emission = source.emission;
         if (source.floats != null) floats = new(source.floats);
         if (source.colors != null) colors = new(source.colors);

@@ -40,6 +40,36 @@ public sealed class MeshRenderer : Component
 
     protected internal override void AfterCopy(CopyMap map) => ForgetFiling();
 
+    List<IBeforeDrawn>? beforeDrawn;
+
+    /// <summary>
+    /// Runs <paramref name="hook"/> each time a camera has this renderer in view, before the camera draws
+    /// anything. Only renderers that are not static are looked at this way.
+    /// </summary>
+    public void AddBeforeDrawn(IBeforeDrawn hook)
+    {
+        beforeDrawn ??= new();
+        if (!beforeDrawn.Contains(hook)) beforeDrawn.Add(hook);
+    }
+
+    public void RemoveBeforeDrawn(IBeforeDrawn hook) => beforeDrawn?.Remove(hook);
+
+    internal bool HasBeforeDrawn => beforeDrawn is { Count: > 0 };
+
+    internal void RunBeforeDrawn(Camera camera)
+    {
+        var hooks = beforeDrawn!;
+        for (int i = 0; i < hooks.Count; i++)
+        {
+            try { hooks[i].BeforeDrawn(camera, this); }
+            catch (Exception e)
+            {
+                // one faulty hook must not stop the picture; the log has the whole story
+                Log.Error($"before-drawn work of {hooks[i].GetType().Name} on '{sceneObject.name}' failed: {e}");
+            }
+        }
+    }
+
     /// <summary>Rebuilds this renderer's merged static geometry (after moving a static object).</summary>
     public void RefreshStatic() => batch?.MarkDirty();
 

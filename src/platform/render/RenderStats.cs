@@ -4,6 +4,8 @@ namespace Quadform.Platform.Render;
 public struct RenderStats
 {
     public int cameras;
+    /// <summary>Scene passes drawn, those of hidden cameras drawn on demand (mirrors) included.</summary>
+    public int passes;
     /// <summary>Mesh draw calls issued (an instanced call counts once).</summary>
     public int drawCalls;
     public int instancedCalls;

@@ -26,6 +26,13 @@ public sealed unsafe class RenderTexture : Texture
 
     public RenderTexture(int width, int height) : base(width, height, gpuOnly: true) { }
 
+    /// <summary>
+    /// Shows what was drawn at once, in the same frame, instead of a frame later: for a picture drawn
+    /// just before the surface showing it (a mirror's), where a frame's lag would show as a wobble.
+    /// Whoever samples it makes the rasteriser finish the picture first.
+    /// </summary>
+    public bool sampledWhileDrawn;
+
     void Ensure()
     {
         if (gpuGeneration == GpuContext.Generation && target.Id != 0) return;
@@ -55,6 +62,7 @@ public sealed unsafe class RenderTexture : Texture
     internal RenderTexture2D DrawTarget(int frame)
     {
         Ensure();
+        if (sampledWhileDrawn) return target;
         if (unshownFrame < 0) unshown.Add(this);
         unshownFrame = frame;
         return target;
@@ -90,7 +98,7 @@ public sealed unsafe class RenderTexture : Texture
     internal override Texture2D GetGpu()
     {
         Ensure();
-        return shown;
+        return sampledWhileDrawn ? target.Texture : shown;
     }
 
     /// <summary>The GPU id of the frame buffer's texture that cameras draw into (tests tell it from the shown one).</summary>

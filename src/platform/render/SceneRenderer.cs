@@ -15,7 +15,7 @@ public static class SceneRenderer
     public static int instancingThreshold = 2;
 
     static readonly List<Camera> ordered = new();
-    static readonly FrameLists lists = new();
+    static FrameLists lists = new();
     static Matrix4x4[] scratch = new Matrix4x4[256];
     static Texture2D whiteTexture;
     static RenderStats stats;
@@ -78,30 +78,66 @@ public static class SceneRenderer
     }
 
     /// <summary>Frees the shaders (the window calls this before it closes).</summary>
-    internal static void Unload() => LitShaders.Unload();
+    internal static void Unload()
+    {
+        LitShaders.Unload();
+        MirrorSurfaces.Unload();
+    }
 
     static void DrawCamera(RenderRegistry registry, Camera camera)
     {
         var target = camera.targetTexture;
-        bool toTexture = target != null;
-        int w, h;
-        if (target != null)
-        {
-            Raylib.BeginTextureMode(target.DrawTarget(FrameNumber));
-            w = target.width; h = target.height;
-        }
-        else { w = Raylib.GetScreenWidth(); h = Raylib.GetScreenHeight(); }
-        if (w <= 0 || h <= 0) { if (toTexture) Raylib.EndTextureMode(); return; }
+        int w = target?.width ?? Raylib.GetScreenWidth(), h = target?.height ?? Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0) return;
 
         float aspect = (float)w / h;
+        var outerCamera = DrawingCamera;
+        DrawingCamera = camera;
+        try
+        {
+            lists.Build(registry, camera, aspect);
+            stats.culled += lists.culled;
+            // before anything of this picture is drawn: the work may draw other cameras (a mirror's)
+            var hooked = lists.hooked;
+            for (int i = 0; i < hooked.Count; i++) hooked[i].RunBeforeDrawn(camera);
+            DrawPass(registry, camera, target, w, h, aspect);
+        }
+        finally { DrawingCamera = outerCamera; }
+    }
+
+    /// <summary>The camera drawing now, for <see cref="Camera.Drawing"/>.</summary>
+    internal static Camera? DrawingCamera { get; private set; }
+
+    static int nesting;
+    static readonly List<FrameLists> nestedLists = new();
+
+    /// <summary>Draws a camera (enabled or not) into its texture from inside another camera's work; false outside drawing.</summary>
+    internal static bool DrawNow(Camera camera)
+    {
+        if (DrawingCamera == null || camera.targetTexture == null || nesting >= 4) return false;
+        var registry = RenderRegistry.Find(camera.world);
+        if (registry == null) return false;
+        // the outer camera's lists stay as they are: it draws from them once the work is done
+        var outer = lists;
+        if (nestedLists.Count == nesting) nestedLists.Add(new FrameLists());
+        lists = nestedLists[nesting++];
+        try { DrawCamera(registry, camera); }
+        finally { lists = outer; nesting--; }
+        return true;
+    }
+
+    static void DrawPass(RenderRegistry registry, Camera camera, RenderTexture? target, int w, int h, float aspect)
+    {
+        bool toTexture = target != null;
+        if (target != null) Raylib.BeginTextureMode(target.DrawTarget(FrameNumber));
+        stats.passes++;
         if (recording != null) recordedPass = recording.Begin(target, w, h, PassProjection(camera, aspect, toTexture), camera.ViewMatrix, camera);
         Clear(camera, w, h, toTexture);
-        lists.Build(registry, camera, aspect);
-        stats.culled += lists.culled;
         Begin3D(camera, aspect, toTexture);
         SetFrameUniforms(registry, camera);
         DrawOpaque();
         DrawStatic();
+        stats.drawCalls += MirrorSurfaces.Draw(lists.mirrors, w, h, toTexture, whiteTexture);
         DrawTransparent();
         Particles.ParticleRenderer.Draw(camera, recordedPass);
         End3D(toTexture);
@@ -151,13 +187,13 @@ public static class SceneRenderer
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(camera.ViewMatrix));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
-        if (flipped) Rlgl.SetCullFace(0);
+        if (flipped != Winding.inverted) Rlgl.SetCullFace(0);
     }
 
     static void End3D(bool flipped)
     {
         Rlgl.DrawRenderBatchActive();
-        if (flipped) Rlgl.SetCullFace(1);
+        if (flipped != Winding.inverted) Rlgl.SetCullFace(1);
         Rlgl.EnableDepthMask();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();

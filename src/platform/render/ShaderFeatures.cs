@@ -19,5 +19,7 @@ internal enum ShaderFeatures
     Fog = 8,
     /// <summary>Adds the material's own light (a lamp, a glowing switch); only surfaces that glow pay for it.</summary>
     Glow = 16,
-    All = Instanced | Textured | Lit | Fog | Glow,
+    /// <summary>With <see cref="Lit"/>: the light is worked out at the vertices and blended across each triangle (<see cref="LightQuality.pixelLightCount"/> 0).</summary>
+    VertexLit = 32,
+    All = Instanced | Textured | Lit | Fog | Glow | VertexLit,
 }

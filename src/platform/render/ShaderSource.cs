@@ -30,6 +30,12 @@ internal static class ShaderSource
         in vec3 vertexNormal;
         out vec3 fragNormal;
         #endif
+        #ifdef VERTEX_LIT
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec3 fragLight;
+        #endif
         #ifdef FOG
         out vec3 fragPosition;
         #endif
@@ -60,6 +66,9 @@ internal static class ShaderSource
         #else
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
         #endif
+        #ifdef VERTEX_LIT
+            fragLight = ambient + lightColor * max(dot(fragNormal, -lightDir), 0.0);
+        #endif
         #endif
         }
         """;
@@ -78,6 +87,9 @@ internal static class ShaderSource
         uniform vec3 lightColor;
         uniform vec3 ambient;
         #endif
+        #ifdef VERTEX_LIT
+        in vec3 fragLight;
+        #endif
         #ifdef FOG
         in vec3 fragPosition;
         uniform vec3 viewPos;
@@ -95,7 +107,9 @@ internal static class ShaderSource
             vec4 base = colDiffuse * fragColor;
         #endif
             vec3 rgb = base.rgb;
-        #ifdef LIT
+        #ifdef VERTEX_LIT
+            rgb *= fragLight;
+        #elif defined(LIT)
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
             rgb *= ambient + lightColor * diffuse;
         #endif
@@ -123,6 +137,7 @@ internal static class ShaderSource
         if (features.HasFlag(ShaderFeatures.Lit)) s.Append("#define LIT\n");
         if (features.HasFlag(ShaderFeatures.Fog)) s.Append("#define FOG\n");
         if (features.HasFlag(ShaderFeatures.Glow)) s.Append("#define GLOW\n");
+        if (features.HasFlag(ShaderFeatures.VertexLit)) s.Append("#define VERTEX_LIT\n");
         return s.ToString();
     }
 }

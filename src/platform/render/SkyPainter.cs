@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quadform.Platform.Core;
 using Raylib_cs;
 
@@ -15,7 +16,11 @@ internal static class SkyPainter
     /// <summary>Draws in 2D over a target of w × h pixels; <paramref name="flipped"/> for pictures stored top row first.</summary>
     internal static void Paint(Camera camera, int w, int h, bool flipped, RecordedPass? record = null)
     {
-        var forward = camera.transform.Forward;
+        // from the view, not the object: a mirror's camera sees a view its object cannot turn to, and
+        // one seen in a floor mirror is upside down (sky below the horizon)
+        var view = camera.ViewMatrix;
+        var forward = Vector3.Normalize(-new Vector3(view.M13, view.M23, view.M33));
+        if (view.M22 < 0f) flipped = !flipped;
         float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)) * Angles.Rad2Deg;
         float half = Math.Clamp(camera.fieldOfView, 1f, 179f) * 0.5f;
         float tanHalf = MathF.Tan(half * Angles.Deg2Rad);

@@ -114,6 +114,12 @@ public enum PropKind
     Nightfall,
 
     // --- mirror levels (29–30)
+    /// <summary>A tall framed mirror standing on the ground, facing along its yaw.</summary>
+    MirrorPanel,
+    /// <summary>A frozen pond that mirrors the sky and everyone on it, 16 by 9 metres.</summary>
+    MirrorLake,
+    /// <summary>A bright red statue on a plinth, to be seen twice by a mirror.</summary>
+    MirrorStatue,
 
     // --- event levels (31–35)
     /// <summary>A console the robot faces and uses with E: it raises the level's event flag.</summary>

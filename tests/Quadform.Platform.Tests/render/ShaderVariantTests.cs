@@ -40,6 +40,20 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, frame));
     }
 
+    [Fact]
+    internal void With_no_light_per_pixel_lit_surfaces_are_lit_at_their_vertices_and_unlit_ones_stay_unlit()
+    {
+        var frame = new FrameUniforms { fogStart = 10 };
+        int was = LightQuality.pixelLightCount;
+        LightQuality.pixelLightCount = 0;
+        try
+        {
+            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, frame));
+            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, frame));
+        }
+        finally { LightQuality.pixelLightCount = was; }
+    }
+
     static readonly Vector3 eye = new(0, 1.5f, 6);
     // the plain box runs from 5 m to 21 m away, past the fog's start, so it draws with fog; its front face is nearer than the start
     static readonly Vector3 plainAt = new(-1.2f, 1, -7), plainFront = new(-1.2f, 1, 1), texturedFront = new(1.2f, 1, 0.75f), farAt = new(16, 9, -60);

@@ -39,6 +39,8 @@ public sealed class Minimap : Component
     public Color targetColor = new(1f, 0.9f, 0.3f);
     public float targetSize = 18f;
     public int sortOrder = 20;
+    /// <summary>Which layers the map shows (bit n for layer n), on top of what its camera's own mask leaves out.</summary>
+    public int cullingMask = -1;
     /// <summary>Pictures of the map a second: the ground seen from far up barely moves between them (0 = every frame).</summary>
     public float drawRate = 60f;
 
@@ -83,6 +85,7 @@ public sealed class Minimap : Component
         }
         cam.fog = false; // the map looks down from far above: haze would wash it out
         cam.maxDrawRate = drawRate;
+        cam.cullingMask &= cullingMask;
         picture = new RenderTexture(Math.Clamp(textureSize, 32, 2048), Math.Clamp(textureSize, 32, 2048)) { name = "minimap" };
         cam.targetTexture = picture;
         shown = MinimapView.Create(this, cam.transform);

@@ -154,6 +154,8 @@ internal static class FormRig
         map.size = 150f;
         map.groundColor = Color.FromHex("#6AA84F");
         map.target = target;
+        // a plan seen from far above has no use for mirror glass, and each glass in it would cost a reflection
+        map.cullingMask = ~(1 << Game.World.MagicMirror.UnreflectedLayer);
         return o;
     }
 
