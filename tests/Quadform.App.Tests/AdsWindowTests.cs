@@ -47,7 +47,9 @@ public sealed class AdsWindowTests : IClassFixture<DisplayFixture>
         var playing = Shot(dpy, dir, "video-countdown");
         Assert.True(Light(playing, 4, 714) && !Light(playing, 1275, 714), "the progress bar should have started filling from the left");
         Assert.True(Dark(playing, 30, 52), "the countdown sits at the top left");
-        Thread.Sleep(3500);
+        // the skip button comes after five seconds of the game's own clock, which a busy machine slows:
+        // wait until it is drawn over the video's picture before clicking it
+        WaitFor(dpy, dir, "video-skip", s => Math.Abs(Sum(s, SkipX, SkipY) - Sum(playing, SkipX, SkipY)) > 60, "the video's skip button");
         Tools.Click(dpy, SkipX, SkipY);
         WaitFor(dpy, dir, "after-skip", Ground, "the bench again after skipping the video");
         Assert.False(game.HasExited, "the game quit:\n" + game.Output);
