@@ -8,14 +8,13 @@ public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
     /// <summary>How much the extra adds to the level's count at most; <see cref="Unlimited"/> for vehicles wrecked again and again.</summary>
     public int Counts => kind switch
     {
-        PropKind.RemoteCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat => 1,
-        PropKind.Ambulance or PropKind.WreckCar => Unlimited,
-        PropKind.LionScent or PropKind.RoadFlare or PropKind.DroneBeacon => 1,
+        // finds that count once each
+        PropKind.RemoteCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat
+            or PropKind.BallGate or PropKind.SupplyDrone or PropKind.FlightRing or PropKind.Crystal or PropKind.WindCrate
+            or PropKind.LionScent or PropKind.RoadFlare or PropKind.DroneBeacon => 1,
+        // vehicles wrecked again and again, and goals scored again and again
+        PropKind.Ambulance or PropKind.WreckCar or PropKind.SoccerPitch => Unlimited,
         PropKind.FleeingCar => FleeingCarCounts,
-        PropKind.BallGate or PropKind.SupplyDrone => 1,
-        // the gadget levels
-        PropKind.FlightRing or PropKind.Crystal or PropKind.WindCrate => 1,
-        PropKind.SoccerPitch => Unlimited,
         _ => 0,
     };
 
