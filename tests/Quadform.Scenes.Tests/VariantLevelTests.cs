@@ -30,6 +30,9 @@ public sealed class VariantLevelTests : LevelPlayTest
         var tiger = Get(name + "_Tiger");
         Assert.Same(giant, Player);
         OnlyOnePlayer();
+        // the broad giant is framed from further back than the robot, so the fight ahead stays in view
+        var orbit = host.FindWithTag(FlowKeys.MainCameraTag)!.GetComponent<OrbitCamera>()!;
+        Assert.True(orbit.distance > Transformation.RobotDistance, $"camera distance {orbit.distance}");
         Assert.False(Get(Characters.All[1].ObjectName).ActiveSelf);
         Assert.True(Vector3.Distance(giant.transform.Position, Levels.All[n - 1].start) < 1f, $"giant at {giant.transform.Position}");
         Assert.Same(giant.transform, MapTarget);

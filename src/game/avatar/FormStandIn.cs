@@ -2,6 +2,7 @@ using Quadform.Game.Combat;
 using Quadform.Game.Flow.Keys;
 using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Minimap;
+using Quadform.Platform.Kits.Rpg;
 
 namespace Quadform.Game.Avatar;
 
@@ -19,11 +20,16 @@ public sealed class FormStandIn : Component
     public SceneObject[] bodies = [];
     public SceneObject? start;
     public Minimap? map;
+    /// <summary>How far behind and how high above its body the follow camera looks, for a body broader than the robot; 0 keeps the robot's.</summary>
+    public float cameraDistance, cameraHeight;
 
     protected override void OnStart()
     {
         foreach (var o in hide) CombatSlots.Show(o, false);
         foreach (var o in show) CombatSlots.Show(o, true);
+        var orbit = world.FindWithTag(FlowKeys.MainCameraTag)?.GetComponent<OrbitCamera>();
+        if (orbit != null && cameraDistance > 0) orbit.distance = cameraDistance;
+        if (orbit != null && cameraHeight > 0) orbit.targetHeight = cameraHeight;
         var body = Transformation.Pick(bodies, CombatSlots.ChosenIndex(world));
         if (!CombatSlots.Live(body)) return;
         if (CombatSlots.Live(start))

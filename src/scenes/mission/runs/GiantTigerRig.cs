@@ -62,6 +62,9 @@ internal static class GiantTigerRig
         var stand = o.AddComponent<FormStandIn>();
         stand.bodies = set.transformers;
         stand.start = o;
+        // the giant's shoulders would fill the robot's framing: the camera stands further back and higher
+        stand.cameraDistance = 6.5f;
+        stand.cameraHeight = 3f;
     }
 
     static UiImage Icon(string name, Transform parent, Color face, Color marks, params Vector2[] at)
