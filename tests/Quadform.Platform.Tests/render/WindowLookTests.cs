@@ -87,4 +87,41 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         }
         finally { host.Close(); }
     }
+
+    [Fact]
+    public void A_glowing_surface_shows_its_own_light_where_a_plain_one_beside_it_stays_dark()
+    {
+        display.Require();
+        var lampAt = new Vector3(-1.2f, 1, 0);
+        var dullAt = new Vector3(1.2f, 1, 0);
+        var host = new WindowHost(new SceneList().Add("glow", _ =>
+        {
+            // no light at all: whatever shows is the surface's own glow
+            RenderSettings.Reset();
+            RenderSettings.ambientIntensity = 0;
+            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+            cam.transform.Position = eye;
+            cam.transform.LookAt(near);
+            var c = cam.AddComponent<Camera>();
+            c.clearMode = CameraClearMode.SolidColor;
+            c.backgroundColor = Color.black;
+            Box("Lamp", lampAt, 1.5f, new Material(Color.gray) { emission = new Color(0.1f, 0.8f, 0.2f) });
+            Box("Dull", dullAt, 1.5f, new Material(Color.gray));
+        }));
+        try
+        {
+            host.RunFrames(3);
+            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "glow.png");
+            Assert.True(host.SaveScreenshot(path));
+            var img = new ScreenImage(path);
+            var cam = Camera.main!;
+            var lamp = cam.WorldToScreenPoint(lampAt + new Vector3(0, 0, 0.75f));
+            var dull = cam.WorldToScreenPoint(dullAt + new Vector3(0, 0, 0.75f));
+            var (r, g, b) = img.At((int)lamp.X, (int)lamp.Y);
+            Assert.True(Math.Abs(g - 204) < 12 && Math.Abs(r - 26) < 12 && Math.Abs(b - 51) < 12, $"the glowing box is ({r},{g},{b}), not its glow");
+            (r, g, b) = img.At((int)dull.X, (int)dull.Y);
+            Assert.True(r < 12 && g < 12 && b < 12, $"the plain box in the dark is ({r},{g},{b})");
+        }
+        finally { host.Close(); }
+    }
 }
