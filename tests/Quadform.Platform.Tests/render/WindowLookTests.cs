@@ -33,12 +33,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         RenderSettings.fogColor = fogColor;
         RenderSettings.fogStart = 10;
         RenderSettings.fogEnd = 40;
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(near);
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = Color.black;
+        Eye();
 
         // left half red, right half blue: the picture must land the right way round
         var tex = new Texture(8, 8);
@@ -48,6 +43,17 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         Box("Near", near, 2f, new Material(Color.white, tex) { unlit = true });
         Box("Far", far, 6f, new Material(Color.white) { unlit = true });
         Box("Glass", glassAt, 0.5f, new Material(new Color(1, 1, 1, 0.5f)) { unlit = true });
+    }
+
+    /// <summary>The main camera at the eye looking at the near box, over a black background.</summary>
+    static void Eye()
+    {
+        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.Position = eye;
+        cam.transform.LookAt(near);
+        var c = cam.AddComponent<Camera>();
+        c.clearMode = CameraClearMode.SolidColor;
+        c.backgroundColor = Color.black;
     }
 
     static void Box(string name, Vector3 at, float size, Material material)
@@ -99,12 +105,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
             // no light at all: whatever shows is the surface's own glow
             RenderSettings.Reset();
             RenderSettings.ambientIntensity = 0;
-            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-            cam.transform.Position = eye;
-            cam.transform.LookAt(near);
-            var c = cam.AddComponent<Camera>();
-            c.clearMode = CameraClearMode.SolidColor;
-            c.backgroundColor = Color.black;
+            Eye();
             Box("Lamp", lampAt, 1.5f, new Material(Color.gray) { emission = new Color(0.1f, 0.8f, 0.2f) });
             Box("Dull", dullAt, 1.5f, new Material(Color.gray));
         }));
