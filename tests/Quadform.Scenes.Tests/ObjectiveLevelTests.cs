@@ -125,6 +125,49 @@ public sealed class ObjectiveLevelTests : LevelPlayTest
         Assert.True(hit.point.Y > -0.1f && hit.point.Y < 0.2f, $"{l.title}: the start stands at {hit.point.Y} m");
     }
 
+    [Theory]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
+    public void Every_level_as_built_holds_what_its_target_asks_and_what_its_row_says(int n)
+    {
+        var l = Levels.All[n - 1];
+        Play(n);
+        var level = Get(LevelObjects.ObjectName(n));
+        int most = 0;
+        bool endless = false;
+        var parts = new List<Component>();
+        level.GetComponentsInChildren(parts, true);
+        var crates = new List<SceneObject>();
+        foreach (var c in parts)
+        {
+            switch (c)
+            {
+                case CharacterStatusC when c.sceneObject.CompareTag(FlowKeys.EnemyTag):
+                case keyy or REMOTE or level4rem or FormFind or pick_meat or BallGate or CarHealth_dec:
+                    most++;
+                    break;
+                case CrateChute chute:
+                    foreach (var p in parts)
+                        if (p is Platform.Physics.Rigidbody && p.sceneObject.CompareTag(chute.countsTag) && !crates.Contains(p.sceneObject)) crates.Add(p.sceneObject);
+                    break;
+                case GoalTally:
+                    endless = true;
+                    break;
+                case StrikeCounter strikes when strikes.CountsOn(n):
+                    // a car that runs counts until it burns out; a car that burns at the next blow counts once
+                    if (c.GetComponent<GetawayRun>() is { } run) most += run.countsToWreck;
+                    else if (c.GetComponent<Fire_Reaction>() != null) most++;
+                    else endless = true;
+                    break;
+            }
+        }
+        most += crates.Count;
+        Assert.True(endless || most >= l.target, $"{l.title}: at most {most} can count towards a target of {l.target}");
+        long row = l.enemies.Count + l.Props.Where(p => p.Counts < PropSpawn.Unlimited).Sum(p => p.Counts);
+        bool rowEndless = l.Props.Any(p => p.Counts == PropSpawn.Unlimited);
+        Assert.Equal(rowEndless, endless);
+        Assert.True(row == most, $"{l.title}: the row counts {row}, the built level {most}");
+    }
+
     [Fact]
     public void The_armoury_s_weapons_are_picked_with_the_button_and_the_crate_arms_and_lets_the_gang_out()
     {
