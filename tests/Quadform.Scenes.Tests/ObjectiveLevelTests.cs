@@ -68,7 +68,9 @@ public sealed class ObjectiveLevelTests : LevelPlayTest
         var exit = host.World.FindWithTag(mission_portal.ArrivalTag)!;
         KnockOutEnemies();
         Assert.False(GameHandler.condition_checker);
-        Walk(Live<mission_portal>(n).Single().sceneObject, 4.5);
+        Walk(Live<mission_portal>(n).Single().sceneObject, 0.1);
+        Assert.Equal(mission_portal.PortalState, robot.GetComponentInChildren<Platform.Anim.Animator>()!.CurrentState);
+        host.Step(4.4);
         Assert.True(robot.ActiveSelf);
         Assert.True(Vector3.Distance(exit.transform.Position, robot.transform.Position) < 1.5f, $"robot at {robot.transform.Position}");
         Assert.Empty(Live<mission_portal>(n)); // the portal is gone
