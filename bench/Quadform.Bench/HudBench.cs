@@ -45,7 +45,11 @@ internal static class HudBench
                 new("fog and every canvas", () => { RenderSettings.fog = false; Switch(canvases, false); }, () => { RenderSettings.fog = true; Switch(canvases, true); }),
             };
             foreach (var c in canvases) trials.Add(new($"canvas '{c.sceneObject.name}'", () => c.enabled = false, () => c.enabled = true));
-            if (only == "areas") { Areas(canvases); return; }
+            if (only == "areas")
+            {
+                Passes(recording);
+                Areas(canvases); return;
+            }
             if (only != null)
             {
                 // "reference", "game", or "game without <trial>"
@@ -69,6 +73,19 @@ internal static class HudBench
                     $"without {trial.name,-32}: game {wall,6:F2} ms (cpu main {main:F2}, other {all - main:F2}), reference {reference.wall,6:F2} ms (cpu main {reference.main:F2}, other {reference.all - reference.main:F2}), ratio {reference.wall / wall:F2}"));
             }
         });
+    }
+
+    /// <summary>What each camera pass of the recorded frame drew, and its heaviest draws.</summary>
+    static void Passes(FrameRecording recording)
+    {
+        foreach (var pass in recording.passes)
+        {
+            long verts = 0, tris = 0;
+            foreach (var d in pass.draws) { verts += (long)d.mesh.VertexCount * d.transforms.Length; tris += (long)d.mesh.TriangleCount * d.transforms.Length; }
+            Console.WriteLine($"pass {(pass.target != null ? "picture" : "screen")} {pass.width}x{pass.height}: {pass.draws.Count} draws, {verts} vertices, {tris} triangles");
+            foreach (var d in pass.draws)
+                if (d.mesh.TriangleCount * d.transforms.Length > 300) Console.WriteLine($"   {d.mesh.TriangleCount} triangles x {d.transforms.Length}{(d.instanced ? " instanced" : "")}, colour #{d.color.R8:X2}{d.color.G8:X2}{d.color.B8:X2}");
+        }
     }
 
     /// <summary>The screen area each drawn picture of the interface covers, largest first: what the rasteriser blends.</summary>

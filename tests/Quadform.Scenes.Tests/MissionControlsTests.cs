@@ -164,6 +164,37 @@ public sealed class MissionControlsTests : SceneHostTest
     }
 
     [Fact]
+    public void The_map_leaves_out_the_characters_its_marks_stand_for_and_the_fight_still_shows_them()
+    {
+        Play(2);
+        host.Press("ContinueButton");
+        host.Step(0.05);
+        var map = host.World.Find("MiniMap")!.GetComponent<Quadform.Platform.Kits.Minimap.Minimap>()!.mapCamera!;
+        var screen = Quadform.Platform.Render.Camera.main!;
+        Assert.True(map.maxDrawRate is > 0 and <= 30, $"the map draws {map.maxDrawRate} times a second");
+        var bodies = new List<SceneObject>();
+        host.World.FindAllWithTag(FlowKeys.EnemyTag, bodies);
+        bodies.Add(host.FindWithTag(FlowKeys.PlayerTag)!);
+        var parts = new List<Quadform.Platform.Render.MeshRenderer>();
+        int hidden = 0;
+        foreach (var body in bodies)
+        {
+            parts.Clear();
+            body.GetComponentsInChildren(parts, true);
+            foreach (var part in parts)
+            {
+                int bit = 1 << part.sceneObject.layer;
+                Assert.True((screen.cullingMask & bit) != 0, $"the fight's camera does not draw {part.sceneObject.name} of {body.name}");
+                // what collides keeps its layer, so the physics is as it was
+                if (part.sceneObject.GetComponent<Quadform.Platform.Physics.Collider>() != null) continue;
+                Assert.True((map.cullingMask & bit) == 0, $"the map draws {part.sceneObject.name} of {body.name}");
+                hidden++;
+            }
+        }
+        Assert.True(hidden > 20, $"only {hidden} parts are left off the map");
+    }
+
+    [Fact]
     public void In_the_auto_mode_the_stick_hides_after_keys_and_shows_again_on_a_click_on_it()
     {
         Play(1);

@@ -50,6 +50,8 @@ public static class MainScene
         int chosen = FormRig.Chosen(world, handler.Players.Length);
         var bars = HealthBars.Build(handler.Players[chosen], hud.portraits[chosen]);
         Runs.VariantRigs.Wire(world, forms, handler.Players, handler.Levels);
+        // the map shows the player by its arrow and enemies by their marks, so their bodies stay off it
+        MissionLayers.HideFromMap(world, FlowKeys.PlayerTag, FlowKeys.EnemyTag);
         fight.Seal();
         var captions = Captions.Build();
         var complete = ResultPanels.BuildComplete(handler, level.title, click);

@@ -154,8 +154,11 @@ internal static class FormRig
         map.size = 150f;
         map.groundColor = Color.FromHex("#6AA84F");
         map.target = target;
-        // a plan seen from far above has no use for mirror glass, and each glass in it would cost a reflection
-        map.cullingMask = ~(1 << Game.World.MagicMirror.UnreflectedLayer);
+        // a plan seen from far above has no use for mirror glass, and each glass in it would cost a reflection;
+        // characters are shown by their marks
+        map.cullingMask = ~(1 << Game.World.MagicMirror.UnreflectedLayer | 1 << MissionLayers.Unmapped);
+        // a small plan that moves a fraction of a pixel a frame looks the same drawn 30 times a second
+        map.drawRate = 30f;
         return o;
     }
 
