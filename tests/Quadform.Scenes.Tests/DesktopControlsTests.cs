@@ -106,6 +106,7 @@ public sealed class DesktopControlsTests : SceneHostTest
         Assert.True(host.Press("ControlsButton"));
         Assert.True(Get("ControlsHelp").activeInHierarchy);
         Assert.False(Get("PauseCard").activeInHierarchy);
+        ClearsTheBanner(Get("ControlsHelpCard"));
         var texts = new List<UiText>();
         Get("ControlsHelp").GetComponentsInChildren(texts, true);
         Assert.Contains(texts, t => t.text == "LB / RB (shoulder buttons)");
@@ -129,6 +130,15 @@ public sealed class DesktopControlsTests : SceneHostTest
         host.Press("PauseButton");
         Assert.True(Get("PauseCard").activeInHierarchy);
         Assert.False(Get("ControlsHelp").activeInHierarchy);
+    }
+
+    /// <summary>The card lies below the banner strip along the top of the screen (drawn over everything) and within the screen.</summary>
+    internal static void ClearsTheBanner(SceneObject card)
+    {
+        var r = RectBox.Of(card).ScreenRect;
+        float k = Quadform.Platform.UI.Canvas.Scale;
+        Assert.True(r.y >= Quadform.Platform.Services.Ads.AdSize.Banner.height * k, $"the card {r} reaches under the banner");
+        Assert.True(r.y + r.height <= 720 * k, $"the card {r} runs off the screen");
     }
 
     [Fact]
