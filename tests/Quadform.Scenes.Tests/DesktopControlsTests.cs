@@ -103,10 +103,13 @@ public sealed class DesktopControlsTests : SceneHostTest
     {
         Fight();
         host.Press("PauseButton");
+        var banner = Get(FlowKeys.BigBannerAd).GetComponent<Quadform.Game.Ads.BigBannerAd>()!;
+        Assert.NotNull(banner.bannerView);
         Assert.True(host.Press("ControlsButton"));
         Assert.True(Get("ControlsHelp").activeInHierarchy);
         Assert.False(Get("PauseCard").activeInHierarchy);
         ClearsTheBanner(Get("ControlsHelpCard"));
+        Assert.Null(banner.bannerView);                 // the large banner in the corner would cover the card
         var texts = new List<UiText>();
         Get("ControlsHelp").GetComponentsInChildren(texts, true);
         Assert.Contains(texts, t => t.text == "LB / RB (shoulder buttons)");
@@ -115,6 +118,7 @@ public sealed class DesktopControlsTests : SceneHostTest
         host.Step(0.05);
         Assert.False(Get("ControlsHelp").activeInHierarchy);
         Assert.True(Get("PauseCard").activeInHierarchy);
+        Assert.NotNull(banner.bannerView);
         Assert.Equal(GameHandler.PausedTimeScale, Time.timeScale);
 
         // closed with the panel, it does not come back with it
@@ -127,6 +131,7 @@ public sealed class DesktopControlsTests : SceneHostTest
         host.Input.TapKey(Key.Escape);
         host.Step(0.05);
         Assert.False(Get("Pause_panel").ActiveSelf);
+        Assert.Null(banner.bannerView);                 // gone with the panel, not brought back by the card
         host.Press("PauseButton");
         Assert.True(Get("PauseCard").activeInHierarchy);
         Assert.False(Get("ControlsHelp").activeInHierarchy);
