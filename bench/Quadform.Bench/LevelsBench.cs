@@ -78,7 +78,7 @@ internal static class LevelsBench
         return list;
     }
 
-    static FightHold Start(WindowHost host, StoredSettings settings, int level)
+    internal static FightHold Start(WindowHost host, StoredSettings settings, int level)
     {
         settings.SetInt("CurrentLevel", level);
         settings.SetInt("CurrentItemInPlay", 0);

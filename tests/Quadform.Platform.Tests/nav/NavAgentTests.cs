@@ -118,11 +118,13 @@ public class NavAgentTests
         walker.destination = plain.destination = new Vector3(9, 0, 9);
         s.Frames(30); // grid built, first paths, warm-up
         var physics = s.physics!;
-        long allocated = Allocations.During(() =>
+        int step = 0;
+        // two stretches of 100 frames: a lazy set-up elsewhere in the process lands in one, a real cost in both
+        long allocated = Allocations.LeastOfTwo(() =>
         {
-            for (int i = 0; i < 200; i++)
+            for (int i = 0; i < 100; i++, step++)
             {
-                if (i % 20 == 0) walker.destination = new Vector3(9, 0, 9 - i * 0.05f); // moved far enough to plan anew
+                if (step % 20 == 0) walker.destination = new Vector3(9, 0, 9 - step * 0.05f); // moved far enough to plan anew
                 s.Frames(1);
             }
         }, () => physics.SimulationAllocatedBytes);

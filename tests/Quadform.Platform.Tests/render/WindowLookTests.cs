@@ -87,4 +87,44 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         }
         finally { host.Close(); }
     }
+
+    [Fact]
+    public void Fog_thickens_with_the_distance_from_the_eye_across_the_whole_picture()
+    {
+        display.Require();
+        // a white wall square to the view, 20 m ahead: its middle is 20 m away, its corners much further
+        var host = new WindowHost(new SceneList().Add("fog", _ =>
+        {
+            RenderSettings.Reset();
+            RenderSettings.fog = true;
+            RenderSettings.fogColor = Color.black;
+            RenderSettings.fogStart = 10;
+            RenderSettings.fogEnd = 40;
+            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+            var c = cam.AddComponent<Camera>();
+            c.clearMode = CameraClearMode.SolidColor;
+            c.backgroundColor = new Color(0, 0, 1);
+            Box("Wall", new Vector3(0, 0, -21), 2f, new Material(Color.white) { unlit = true });
+            var wall = World.Current!.Find("Wall")!;
+            wall.transform.LocalScale = new Vector3(200, 200, 2);
+        }));
+        try
+        {
+            host.RunFrames(3);
+            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "fog.png");
+            Assert.True(host.SaveScreenshot(path));
+            var img = new ScreenImage(path);
+            var cam = Camera.main!;
+            // points on the wall's face: the middle, near a side, near a corner
+            foreach (var at in new[] { new Vector3(0, 0, -20), new Vector3(-18, 0, -20), new Vector3(17, -9, -20), new Vector3(-12, 10, -20) })
+            {
+                var p = cam.WorldToScreenPoint(at);
+                float visible = Math.Clamp((40f - at.Length()) / 30f, 0f, 1f);
+                var (r, g, b) = img.At((int)p.X, (int)p.Y);
+                Assert.True(Math.Abs(r - visible * 255) < 6 && Math.Abs(g - visible * 255) < 6 && b < Math.Max(6, visible * 255 + 6),
+                    $"the wall {at.Length():F1} m away at ({p.X:F0}, {p.Y:F0}) is ({r},{g},{b}), fog leaves {visible * 255:F0}");
+            }
+        }
+        finally { host.Close(); }
+    }
 }
