@@ -139,8 +139,8 @@ public static class MainScene
         orbit.findPlayerWhenLost = true;
         orbit.obstacleLayers = MissionLayers.AllButCharacters;
         orbit.bodyLayers = MissionLayers.CharactersOnly;
-        // backed against a wall the view would be the back of the character's head
-        orbit.hideTargetWithin = 1.3f;
+        // backed right against a wall the view would be the inside of the character's head
+        orbit.hideTargetWithin = 1f;
         return cam;
     }
 }
