@@ -45,8 +45,15 @@ internal static class GadgetShots
             player.transform.Position = goal.transform.TransformPoint(new Vector3(-1, 0.05f, 8));
             player.transform.Rotation = goal.transform.Rotation;
             host.RunFrames(40);
-            if (i == 0) Shots.Save(host, folder, name + "-goal");
-            host.RunFrames(60 * 6);
+            if (i == 0)
+            {
+                Shots.Save(host, folder, name + "-goal");
+                // half a second into the fade, the ball on its way out
+                host.RunFrames(60 * 3);
+                Shots.Save(host, folder, name + "-fading");
+                host.RunFrames(60 * 3);
+            }
+            else host.RunFrames(60 * 6);
         }
         Shots.Save(host, folder, name + "-goals");
     }

@@ -45,6 +45,7 @@ internal static class HudBench
                 new("fog and every canvas", () => { RenderSettings.fog = false; Switch(canvases, false); }, () => { RenderSettings.fog = true; Switch(canvases, true); }),
             };
             foreach (var c in canvases) trials.Add(new($"canvas '{c.sceneObject.name}'", () => c.enabled = false, () => c.enabled = true));
+            if (only == "areas") { Areas(canvases); return; }
             if (only != null)
             {
                 // "reference", "game", or "game without <trial>"
@@ -68,6 +69,33 @@ internal static class HudBench
                     $"without {trial.name,-32}: game {wall,6:F2} ms (cpu main {main:F2}, other {all - main:F2}), reference {reference.wall,6:F2} ms (cpu main {reference.main:F2}, other {reference.all - reference.main:F2}), ratio {reference.wall / wall:F2}"));
             }
         });
+    }
+
+    /// <summary>The screen area each drawn picture of the interface covers, largest first: what the rasteriser blends.</summary>
+    static void Areas(List<Canvas> canvases)
+    {
+        var rows = new List<(double area, string what)>();
+        var graphics = new List<UiGraphic>();
+        double total = 0;
+        foreach (var c in canvases)
+        {
+            graphics.Clear();
+            c.sceneObject.GetComponentsInChildren(graphics);
+            double canvasArea = 0;
+            foreach (var g in graphics)
+            {
+                if (!g.isActiveAndEnabled || g.DrawColor.a <= 0f) continue;
+                var r = g.Box.ScreenRect;
+                double area = Math.Max(0, r.width) * Math.Max(0, r.height);
+                canvasArea += area;
+                rows.Add((area, $"{c.sceneObject.name}/{g.sceneObject.name} ({g.GetType().Name}, alpha {g.DrawColor.a:F2})"));
+            }
+            total += canvasArea;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"canvas {c.sceneObject.name}: {canvasArea / 1000:F0} k pixels"));
+        }
+        rows.Sort((a, b) => b.area.CompareTo(a.area));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"interface: {total / 1000:F0} k pixels of boxes drawn, {total / (Platform.Core.Screen.width * Platform.Core.Screen.height):P0} of the screen"));
+        for (int i = 0; i < Math.Min(40, rows.Count); i++) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {rows[i].area / 1000,6:F1} k  {rows[i].what}"));
     }
 
     static void Switch<T>(List<T> components, bool on) where T : Component

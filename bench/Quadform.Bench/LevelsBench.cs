@@ -88,8 +88,24 @@ internal static class LevelsBench
         var button = world.Find("ContinueButton")?.GetComponent<IPressable>();
         if (button == null || !button.Press()) Console.Error.WriteLine($"level {level}: the briefing could not be closed");
         var fight = new FightHold(world);
-        for (int i = 0; i < 240; i++) { fight.Tick(); host.RunFrames(1); } // warm up: uploads, merges, first hits
+        for (int i = 0; i < 240; i++)
+        {
+            // a desktop player fights with the keys: a real key press puts the touch controls out of sight, as it does in play
+            if (i == 10) PressShift();
+            fight.Tick();
+            host.RunFrames(1);
+        }
         return fight;
+    }
+
+    static void PressShift()
+    {
+        try
+        {
+            using var key = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xdotool", "key shift") { UseShellExecute = false });
+            key?.WaitForExit(2000);
+        }
+        catch (System.ComponentModel.Win32Exception) { Console.Error.WriteLine("no xdotool: the touch controls stay on screen as for a touch player"); }
     }
 
     /// <summary>Runs frames for the given time, adding each one's time; returns the bytes they allocated.</summary>

@@ -171,13 +171,13 @@ internal static class MissionShots
             level.GetComponentsInChildren(all, false);
             var finds = new List<Component>();
             foreach (var c in all)
-                if (c is TouchItem or BallGate or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
+                if (c is TouchItem or BallGate or pick_meat or mission_portal or cageee or inwaterdied or StrikeCounter or Game.Combat.CarHealth_dec or Game.Avatar.Weapon_Number or Game.Avatar.gun_scripts && c.sceneObject.activeInHierarchy && c.enabled)
                     finds.Add(c);
             // a power box comes first: it opens the fence round the other finds
             finds.Sort((a, b) => (b is cube_testing).CompareTo(a is cube_testing));
             foreach (var item in finds)
             {
-                if (item.sceneObject.IsDestroyed) continue;
+                if (item.sceneObject.IsDestroyed || item is Game.Combat.CarHealth_dec { IsBlown: true }) continue;
                 if (item is BallGate gate)
                 {
                     if (!gate.Passed) RollThrough(host, world, gate, folder, $"{name}-{++shot}-BallGate.png");
@@ -199,6 +199,16 @@ internal static class MissionShots
                 if (pass == 0 || item is not (cageee or inwaterdied or StrikeCounter))
                     host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-{item.GetType().Name}.png"));
                 if (item is cageee or inwaterdied or StrikeCounter) continue;
+                if (item is Game.Combat.CarHealth_dec)
+                {
+                    // the gang's car is blown up from beside it with BLAST
+                    Place(player, at + new Vector3(0, 0.1f, 3.2f), at);
+                    host.RunFrames(30);
+                    Press(world, "Blastbutton");
+                    host.RunFrames(60);
+                    host.SaveScreenshot(Path.Combine(folder, $"{name}-{++shot}-blown.png"));
+                    continue;
+                }
                 Place(player, at, at - new Vector3(0, 0, 5));
                 host.RunFrames(item is mission_portal ? 60 * 5 : 120);
                 if (item is Game.Avatar.Weapon_Number)

@@ -170,11 +170,12 @@ public sealed class FightSceneTests : SceneHostTest
     }
 
     [Fact]
-    public void A_parked_car_burns_out_under_strikes_and_a_beaten_enemy_pays_experience()
+    public void A_parked_car_counts_once_and_burns_out_under_strikes_and_a_beaten_enemy_pays_experience()
     {
         Start(3, 2);   // slam and stomp have no cool-down
         var reaction = host.World.Objects.Select(o => o.GetComponent<Fire_Reaction>()).First(r => r != null)!;
         var car = reaction.MainpParent!;
+        int standing = Enemies().Count;
         for (int i = 0; i < 8 && car.activeInHierarchy; i++)
         {
             var p = Player.transform;
@@ -184,6 +185,8 @@ public sealed class FightSceneTests : SceneHostTest
         }
         Assert.False(car.activeInHierarchy);
         Assert.NotNull(reaction.Wreck);
+        // a car-hunting level: the blow before the one that burnt it counted, once (a slam may floor a raider too)
+        Assert.Equal(1 + standing - Enemies().Count, GameHandler.NOK);
 
         var status = Player.GetComponent<CharacterStatusC>()!;
         int before = status.exp;

@@ -51,6 +51,11 @@ public sealed class GadgetLevelTests : LevelPlayTest
         Assert.NotSame(goals[0].scoreboard, goals[1].scoreboard);
         var ball = goals[0].ball!.GetComponent<Rigidbody>()!;
         Assert.Same(goals[0].ball, goals[1].ball);
+        // all that is drawn of the ball is the one surface that fades when it goes back
+        var drawn = new List<MeshRenderer>();
+        goals[0].ball!.GetComponentsInChildren(drawn, true);
+        var skin = Assert.Single(drawn.Select(r => r.material).Distinct());
+        Assert.NotNull(skin!.texture);
         var south = goals.Single(g => g.sceneObject.name == "GoalSouth");
         var north = goals.Single(g => g != south);
 

@@ -68,7 +68,9 @@ public sealed class ObjectiveLevelTests : LevelPlayTest
         var exit = host.World.FindWithTag(mission_portal.ArrivalTag)!;
         KnockOutEnemies();
         Assert.False(GameHandler.condition_checker);
-        Walk(Live<mission_portal>(n).Single().sceneObject, 4.5);
+        Walk(Live<mission_portal>(n).Single().sceneObject, 0.1);
+        Assert.Equal(mission_portal.PortalState, robot.GetComponentInChildren<Platform.Anim.Animator>()!.CurrentState);
+        host.Step(4.4);
         Assert.True(robot.ActiveSelf);
         Assert.True(Vector3.Distance(exit.transform.Position, robot.transform.Position) < 1.5f, $"robot at {robot.transform.Position}");
         Assert.Empty(Live<mission_portal>(n)); // the portal is gone
@@ -123,6 +125,49 @@ public sealed class ObjectiveLevelTests : LevelPlayTest
         var start = Get(LevelObjects.StartName(n)).transform.Position;
         Assert.True(Physics().Raycast(start + new Vector3(0, 1, 0), -Vector3.UnitY, 2f, out var hit, MissionLayers.AllButCharacters), $"{l.title}: no ground under the start");
         Assert.True(hit.point.Y > -0.1f && hit.point.Y < 0.2f, $"{l.title}: the start stands at {hit.point.Y} m");
+    }
+
+    [Theory]
+    [MemberData(nameof(GameTables.LevelNumbers), MemberType = typeof(GameTables))]
+    public void Every_level_as_built_holds_what_its_target_asks_and_what_its_row_says(int n)
+    {
+        var l = Levels.All[n - 1];
+        Play(n);
+        var level = Get(LevelObjects.ObjectName(n));
+        int most = 0;
+        bool endless = false;
+        var parts = new List<Component>();
+        level.GetComponentsInChildren(parts, true);
+        var crates = new List<SceneObject>();
+        foreach (var c in parts)
+        {
+            switch (c)
+            {
+                case CharacterStatusC when c.sceneObject.CompareTag(FlowKeys.EnemyTag):
+                case keyy or REMOTE or level4rem or FormFind or pick_meat or BallGate or CarHealth_dec:
+                    most++;
+                    break;
+                case CrateChute chute:
+                    foreach (var p in parts)
+                        if (p is Platform.Physics.Rigidbody && p.sceneObject.CompareTag(chute.countsTag) && !crates.Contains(p.sceneObject)) crates.Add(p.sceneObject);
+                    break;
+                case GoalTally:
+                    endless = true;
+                    break;
+                case StrikeCounter strikes when strikes.CountsOn(n):
+                    // a car that runs counts until it burns out; a car that burns at the next blow counts once
+                    if (c.GetComponent<GetawayRun>() is { } run) most += run.countsToWreck;
+                    else if (c.GetComponent<Fire_Reaction>() != null) most++;
+                    else endless = true;
+                    break;
+            }
+        }
+        most += crates.Count;
+        Assert.True(endless || most >= l.target, $"{l.title}: at most {most} can count towards a target of {l.target}");
+        long row = l.enemies.Count + l.Props.Where(p => p.Counts < PropSpawn.Unlimited).Sum(p => p.Counts);
+        bool rowEndless = l.Props.Any(p => p.Counts == PropSpawn.Unlimited);
+        Assert.Equal(rowEndless, endless);
+        Assert.True(row == most, $"{l.title}: the row counts {row}, the built level {most}");
     }
 
     [Fact]

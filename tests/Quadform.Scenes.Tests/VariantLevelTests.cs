@@ -142,6 +142,31 @@ public sealed class VariantLevelTests : LevelPlayTest
         EndsComplete();
     }
 
+    [Fact]
+    public void Each_change_plays_out_leaving_the_tiger_on_all_fours_and_the_giant_at_full_height()
+    {
+        Begin(LevelWith(PropKind.GiantTigerStart), 1);
+        var name = Characters.All[1].name;
+        var giant = Get(name + "_Giant");
+        var tiger = Get(name + "_Tiger");
+        static Platform.Anim.Animator Rig(SceneObject o) => o.GetComponentInChildren<Platform.Anim.Animator>(true)!;
+        static Transform Hips(SceneObject o) => o.transform.FindDeep("Hips")!;
+
+        host.Press("bane_btn");
+        host.Step(playerset.TigerWait + 0.3);
+        // the tiger's own standing move does not cut its drop onto all fours short
+        Assert.Equal(playerset.DropState, Rig(tiger).CurrentState);
+        host.Step(1.2);
+        Assert.True(Quaternion.Dot(Quaternion.Identity, Hips(tiger).LocalRotation) > 0.999f, $"tiger's hips at {Angles.ToEuler(Hips(tiger).LocalRotation)}");
+
+        host.Press("tiger_btn");
+        host.Step(playerset.GiantWait + 0.3);
+        Assert.Equal(playerset.GrabState, Rig(giant).CurrentState);
+        host.Step(1.2);
+        // the slam that shrank it into the tiger is undone
+        Assert.Equal(Vector3.One, Hips(giant).LocalScale);
+    }
+
     const double HangarWait = 1.25;
 
     [Theory]

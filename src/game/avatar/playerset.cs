@@ -65,6 +65,7 @@ public sealed class playerset : Component
         // A fallen form stays down: the mission is lost already.
         if (GameHandler.PlayerDead) return;
         CombatSlots.Play(anim1, FallState);
+        Hold(tiger, (float)GiantWait);
         Hide(tiger_btns);
         Hide(tiger_btn);
         StartRoutine(bane_come());
@@ -78,6 +79,7 @@ public sealed class playerset : Component
         if (GameHandler.PlayerDead) yield break;
         Show(transformer);
         CombatSlots.Play(anim, GrabState);
+        Hold(transformer, Length(anim, GrabState));
         Place(transformer, tiger);
         HandHealth(transformer, tiger);
         Hide(tiger);
@@ -102,6 +104,7 @@ public sealed class playerset : Component
     public IEnumerator<Wait> tiger_comes()
     {
         CombatSlots.Play(anim, SlamState);
+        Hold(transformer, (float)TigerWait);
         Show(TransformerIcon);
         yield return Wait.Seconds(TigerWait);
         if (GameHandler.PlayerDead) yield break;
@@ -109,11 +112,27 @@ public sealed class playerset : Component
         Show(tiger);
         OrbitTarget(tiger);
         CombatSlots.Play(anim1, DropState);
+        Hold(tiger, Length(anim1, DropState));
         Place(tiger, transformer);
         HandHealth(tiger, transformer);
     }
 
     static void Show(SceneObject? o) => CombatSlots.Show(o, true);
+
+    // A form's own standing and walking moves would cut its change short (and leave it half-posed).
+    static void Hold(SceneObject? form, float seconds)
+    {
+        var motor = CombatSlots.Live(form) ? form!.GetComponent<CharacterMotorInput>() : null;
+        motor?.LockMovement(seconds);
+    }
+
+    static float Length(Animator? a, string state)
+    {
+        if (a == null) return 0;
+        foreach (var s in a.states)
+            if (s.name == state) return s.clip?.length ?? 0;
+        return 0;
+    }
 
     static void Hide(SceneObject? o) => CombatSlots.Show(o, false);
 

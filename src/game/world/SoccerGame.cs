@@ -31,6 +31,9 @@ public sealed class SoccerGame : Component
     public Vector3 spawn;
     public bool resettingBall;
 
+    // Goals on one pitch share the ball: while one brings it back, no goal counts it or sends it back again.
+    static readonly List<SoccerGame> goals = new();
+
     Rigidbody? body;
     Material? look;
     ParticleEmitter? effect;
@@ -45,6 +48,25 @@ public sealed class SoccerGame : Component
     // A level switched on wakes its objects one after another: parts that were not awake yet at
     // creation (the keeper under the goal, a board built later) are found when the goal starts.
     protected override void OnStart() => FindParts();
+
+    protected override void OnEnabled()
+    {
+        if (!goals.Contains(this)) goals.Add(this);
+    }
+
+    protected override void OnDisabled() => goals.Remove(this);
+
+    /// <summary>Whether the ball is on its way back, by this goal or by another goal it belongs to.</summary>
+    public bool BallReturning()
+    {
+        if (resettingBall) return true;
+        for (int i = 0; i < goals.Count; i++)
+        {
+            var g = goals[i];
+            if (g != this && g.resettingBall && g.ball == ball && !g.IsDestroyed) return true;
+        }
+        return false;
+    }
 
     void FindParts()
     {
@@ -65,7 +87,7 @@ public sealed class SoccerGame : Component
     {
         while (true)
         {
-            if (Live(ball) && !resettingBall && Vector3.Distance(transform.Position, ball!.transform.Position) > maxDistance)
+            if (Live(ball) && !BallReturning() && Vector3.Distance(transform.Position, ball!.transform.Position) > maxDistance)
                 StartRoutine(ResetBall());
             yield return Wait.Seconds(CheckEverySeconds);
         }
@@ -73,7 +95,7 @@ public sealed class SoccerGame : Component
 
     protected override void OnTriggerEnter(Component other)
     {
-        if (resettingBall || ball == null || other.sceneObject != ball) return;
+        if (ball == null || other.sceneObject != ball || BallReturning()) return;
         score++;
         var clip = GoalieClip();
         if (clip != null) clip.speed += 1f;

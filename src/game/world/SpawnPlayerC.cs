@@ -24,8 +24,13 @@ public sealed class SpawnPlayerC : Component
     protected override void OnStart()
     {
         var existing = world.FindWithTag(FlowKeys.PlayerTag);
-        if (existing == null) SpawnCopy();
-        else Place(existing);
+        if (existing == null)
+        {
+            SpawnCopy();
+            return;
+        }
+        Place(existing);
+        // only with a player already there: a copy just handed to this scene's camera keeps that camera
         KeepRecordedCamera();
     }
 

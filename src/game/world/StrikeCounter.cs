@@ -16,14 +16,14 @@ public abstract class StrikeCounter : Component
 
     public int HitCount => firehitCount;
 
-    /// <summary>Whether the stored level is one that counts this vehicle.</summary>
-    protected abstract bool Counts(int level);
+    /// <summary>Whether level <paramref name="level"/> is one that counts this vehicle.</summary>
+    public abstract bool CountsOn(int level);
 
     protected override void OnTriggerEnter(Component other)
     {
         firehitCount++;
         if (!other.sceneObject.CompareTag(FlowKeys.StrikeVolumeTag) || firehitCount <= ContactsBeforeCount) return;
         firehitCount = 0;
-        if (Counts(world.Settings.GetInt(FlowKeys.CurrentLevel, 0))) GameHandler.NOK++;
+        if (CountsOn(world.Settings.GetInt(FlowKeys.CurrentLevel, 0))) GameHandler.NOK++;
     }
 }

@@ -4,6 +4,6 @@ namespace Quadform.Game.World;
 /// <summary>An ambulance to wreck on the ambulance levels.</summary>
 public sealed class ambulansedetroy : StrikeCounter
 {
-    protected override bool Counts(int level) => level is 10 or 20;
+    public override bool CountsOn(int level) => level is 10 or 20;
 }
 #pragma warning restore CS8981

@@ -35,6 +35,13 @@ public sealed class Camera : Component
     /// <summary>Whether a rate-limited camera draws at this time; the schedule keeps the average rate without bursts.</summary>
     internal bool DueToDraw(double now) => schedule.Due(now, maxDrawRate);
 
+    /// <summary>
+    /// Draws the picture into a spare one of the same size first and copies that to the screen or the
+    /// target texture unchanged, at the cost of one full-picture copy a frame (some graphics drivers
+    /// show a picture drawn straight to the screen distorted).
+    /// </summary>
+    public bool copyThrough;
+
     /// <summary>Whether the scene's fog applies to this camera (a map camera high above the level turns it off).</summary>
     public bool fog = true;
 

@@ -12,4 +12,6 @@ public struct RenderStats
     /// <summary>Renderers drawn, counting each instance and each object merged into static geometry.</summary>
     public int objects;
     public int culled;
+    /// <summary>Pictures copied on to their output by cameras that draw through a spare one (<see cref="Camera.copyThrough"/>).</summary>
+    public int copies;
 }

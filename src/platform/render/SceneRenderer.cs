@@ -82,6 +82,7 @@ public static class SceneRenderer
     {
         LitShaders.Unload();
         MirrorSurfaces.Unload();
+        PassThrough.Unload();
     }
 
     static void DrawCamera(RenderRegistry registry, Camera camera)
@@ -100,9 +101,25 @@ public static class SceneRenderer
             // before anything of this picture is drawn: the work may draw other cameras (a mirror's)
             var hooked = lists.hooked;
             for (int i = 0; i < hooked.Count; i++) hooked[i].RunBeforeDrawn(camera);
-            DrawPass(registry, camera, target, w, h, aspect);
+            if (camera.copyThrough) DrawThrough(registry, camera, target, w, h, aspect);
+            else DrawPass(registry, camera, target, w, h, aspect);
         }
         finally { DrawingCamera = outerCamera; }
+    }
+
+    /// <summary>Draws the camera's pass into a spare picture, then copies that to the camera's output unchanged.</summary>
+    static void DrawThrough(RenderRegistry registry, Camera camera, RenderTexture? target, int w, int h, float aspect)
+    {
+        var spare = PassThrough.Spare(w, h);
+        uint spareId = spare.DrawTarget(FrameNumber).Id;
+        uint output = target != null ? target.DrawTarget(FrameNumber).Id : 0;
+        // pictures are stored top row first, the screen bottom row first
+        bool upsideDown = target == null;
+        // a camera that keeps what lies under its picture starts from what the output holds
+        if (camera.clearMode is CameraClearMode.DepthOnly or CameraClearMode.Nothing) PassThrough.Copy(output, spareId, w, h, upsideDown);
+        DrawPass(registry, camera, spare, w, h, aspect);
+        PassThrough.Copy(spareId, output, w, h, upsideDown);
+        stats.copies++;
     }
 
     /// <summary>The camera drawing now, for <see cref="Camera.Drawing"/>.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Quadform.Platform.Render;
-using Quadform.Scenes.Common;
 
 namespace Quadform.Scenes.Data;
 
@@ -13,7 +11,7 @@ public static class Levels
 {
     static readonly LevelEntry[] First =
     [
-        new("Training Yard", ArenaLayout.Courtyard, Sky.Day, new Vector3(0, 0.05f, 14),
+        new("Training Yard", ArenaLayout.Courtyard, Skies.Day, new Vector3(0, 0.05f, 14),
             [
                 new(EnemyKind.Raider, new Vector3(-6, 0.05f, -6)),
                 new(EnemyKind.Raider, new Vector3(7, 0.05f, -9)),
@@ -34,9 +32,7 @@ public static class Levels
                 new("Mechanic", "Raiders got over the wall last night. Walk up close and punch: Ctrl, or the big red button."),
                 new("Mechanic", "Press Return or E to hurry me along. Good luck out there!"),
             ]),
-        new("The Foundry", ArenaLayout.Foundry,
-            new Sky(Color.FromHex("#E0A458"), Color.FromHex("#F6DDB4"), Color.FromHex("#D9B98F"), 0.5f, 40, 130, -40, 60, 1.15f, Color.FromHex("#FFE3B8")),
-            new Vector3(0, 0.05f, 12),
+        new("The Foundry", ArenaLayout.Foundry, Skies.FurnaceGlow, new Vector3(0, 0.05f, 12),
             [
                 new(EnemyKind.Raider, new Vector3(-9, 0.05f, 0)),
                 new(EnemyKind.Raider, new Vector3(9, 0.05f, -1)),
@@ -61,9 +57,7 @@ public static class Levels
                 new(PropKind.HealthPack, new Vector3(-6, 0, 8)),
             ],
             new(4, "The furnace doors groan open. Out of the heat steps the brute who runs this gang. It has seen what you did to its crew, and it is not happy.")),
-        new("Scrapyard at Dusk", ArenaLayout.Scrapyard,
-            new Sky(Color.FromHex("#3B4B7A"), Color.FromHex("#E8937A"), Color.FromHex("#9C8FB5"), 0.55f, 30, 110, -22, -35, 0.95f, Color.FromHex("#FFC9A0")),
-            new Vector3(0, 0.05f, 13),
+        new("Scrapyard at Dusk", ArenaLayout.Scrapyard, Skies.Dusk, new Vector3(0, 0.05f, 13),
             [
                 new(EnemyKind.Raider, new Vector3(-10, 0.05f, 2)),
                 new(EnemyKind.Brute, new Vector3(8, 0.05f, -4)),
@@ -71,9 +65,9 @@ public static class Levels
                 new(EnemyKind.Brute, new Vector3(10, 0.05f, -15), heldBack: true),
                 new(EnemyKind.Sentry, new Vector3(-8, 0.05f, -2)),
             ],
-            6,
-            "Wreckers are stripping the cars in the scrapyard before nightfall. Stop all of them and their sentry, and blow up their getaway car with the remote: walk up to it and press BLAST. The counter at the top keeps track.",
-            "Stop 5 wreckers and their car",
+            7,
+            "Wreckers are stripping the cars in the scrapyard before nightfall. Stop all of them and their sentry, blow up their getaway car with the remote (walk up to it and press BLAST), and wreck the car they are stripping with your power strikes: the fourth blow counts. The counter at the top keeps track.",
+            "Beat 5, wreck the cars",
             [
                 new(PropKind.PatrolPoint, new Vector3(-8, 0.05f, -2)),
                 new(PropKind.PatrolPoint, new Vector3(8, 0.05f, -2)),

@@ -17,7 +17,7 @@ public enum PropKind
     Pit,
     /// <summary>A car the player blows up with the remote (counts towards the mission).</summary>
     RemoteCar,
-    /// <summary>A parked car that goes up in flames at the fifth blow of a robot's strike.</summary>
+    /// <summary>A parked car that goes up in flames at the fifth blow of a robot's strike; on the car-hunting levels its fourth counts.</summary>
     StrikeCar,
     /// <summary>Brings one raider back at one of the level's spawn points a few seconds in.</summary>
     Respawn,

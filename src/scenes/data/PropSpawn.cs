@@ -9,7 +9,7 @@ public sealed record PropSpawn(PropKind kind, Vector3 position, float yaw = 0)
     public int Counts => kind switch
     {
         // finds that count once each
-        PropKind.RemoteCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat
+        PropKind.RemoteCar or PropKind.StrikeCar or PropKind.Key or PropKind.Remote or PropKind.HiddenRemote or PropKind.Meat
             or PropKind.BallGate or PropKind.SupplyDrone or PropKind.FlightRing or PropKind.Crystal or PropKind.WindCrate
             or PropKind.LionScent or PropKind.RoadFlare or PropKind.DroneBeacon => 1,
         // vehicles wrecked again and again, and goals scored again and again

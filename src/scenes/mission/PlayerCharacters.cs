@@ -32,6 +32,7 @@ internal static class PlayerCharacters
         c.layer = MissionLayers.Characters;
         animator.AddState(GameHandler.VictoryState, RobotClips.Victory());
         RobotClips.AddFormStates(animator);
+        animator.AddState(Game.World.mission_portal.PortalState, RobotClips.PortalLeap(Game.World.mission_portal.PortalState), next: "Idle", nextFade: 0.1f);
 
         var s = entry.stats;
         status.characterName = entry.name;

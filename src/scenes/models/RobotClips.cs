@@ -51,6 +51,15 @@ public static class RobotClips
         .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 4)), (0.12f, new Vector3(40, 0, 10), Ease.Out), (0.25f, new Vector3(95, 0, 0), Ease.Out), (0.45f, new Vector3(0, 0, 4)))
         .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -4)), (0.25f, new Vector3(-30, 0, -10)), (0.45f, new Vector3(0, 0, -4)));
 
+    /// <summary>A crouch and a spring up with the arms thrown forward, as the robot leaps into a portal.</summary>
+    public static AnimClip PortalLeap(string name) => new AnimClip(name, 0.5f, WrapMode.Once)
+        .Move("Hips", (0f, new Vector3(0, 1f, 0)), (0.18f, new Vector3(0, 0.8f, 0), Ease.Out), (0.32f, new Vector3(0, 1.25f, 0), Ease.Out), (0.5f, new Vector3(0, 1f, 0)))
+        .Rotate("Hips/Body", (0f, Vector3.Zero), (0.18f, new Vector3(-20, 0, 0)), (0.32f, new Vector3(10, 0, 0)), (0.5f, Vector3.Zero))
+        .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -4)), (0.18f, new Vector3(-40, 0, -10)), (0.32f, new Vector3(150, 0, -10), Ease.Out), (0.5f, new Vector3(0, 0, -4)))
+        .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 4)), (0.18f, new Vector3(-40, 0, 10)), (0.32f, new Vector3(150, 0, 10), Ease.Out), (0.5f, new Vector3(0, 0, 4)))
+        .Rotate("Hips/LegL", (0f, Vector3.Zero), (0.18f, new Vector3(-40, 0, 0)), (0.32f, new Vector3(10, 0, 0)), (0.5f, Vector3.Zero))
+        .Rotate("Hips/LegR", (0f, Vector3.Zero), (0.18f, new Vector3(-40, 0, 0)), (0.32f, new Vector3(10, 0, 0)), (0.5f, Vector3.Zero));
+
     /// <summary>Knocked back by a hit.</summary>
     public static AnimClip Hurt() => new AnimClip("Hurt", 0.35f, WrapMode.Once)
         .Rotate("Hips/Body", (0f, Vector3.Zero), (0.1f, new Vector3(18, 0, 0), Ease.Out), (0.35f, Vector3.Zero));

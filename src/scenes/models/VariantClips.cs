@@ -8,14 +8,20 @@ namespace Quadform.Scenes.Models;
 /// <summary>The moves of the giant, the tiger and the dinosaur (each animator sits on its model's "Rig").</summary>
 public static class VariantClips
 {
-    /// <summary>The giant walks as the robot does, grabs with both hands when it stands up and slams before it drops into the tiger.</summary>
+    /// <summary>
+    /// The giant walks as the robot does, grabs with both hands when it stands up and slams before it
+    /// drops into the tiger. A change's moves start from where the one before left each part and end at
+    /// rest, since the movement clips leave some of those parts alone.
+    /// </summary>
     public static void AddGiantStates(Animator a)
     {
         RobotClips.AddMovementStates(a);
         a.AddState(playerset.GrabState, new AnimClip(playerset.GrabState, 1f, WrapMode.Once)
             .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -60)), (0.35f, new Vector3(-95, 0, -35), Ease.Out), (0.6f, new Vector3(-85, 0, 10), Ease.In), (1f, new Vector3(0, 0, -4)))
             .Rotate("Hips/Body/ArmR", (0f, new Vector3(0, 0, 60)), (0.35f, new Vector3(-95, 0, 35), Ease.Out), (0.6f, new Vector3(-85, 0, -10), Ease.In), (1f, new Vector3(0, 0, 4)))
-            .Rotate("Hips/Body", (0f, new Vector3(10, 0, 0)), (0.35f, new Vector3(-12, 0, 0), Ease.Out), (0.6f, new Vector3(8, 0, 0)), (1f, Vector3.Zero)),
+            .Rotate("Hips/Body", (0f, new Vector3(10, 0, 0)), (0.35f, new Vector3(-12, 0, 0), Ease.Out), (0.6f, new Vector3(8, 0, 0)), (1f, Vector3.Zero))
+            // full height again after the slam that shrank it into the tiger
+            .Scale("Hips", (0f, 1f), (1f, 1f)),
             next: "Idle", nextFade: 0.1f);
         a.AddState(playerset.SlamState, new AnimClip(playerset.SlamState, 0.75f, WrapMode.ClampForever)
             .Rotate("Hips/Body/ArmL", (0f, new Vector3(0, 0, -4)), (0.3f, new Vector3(-170, 0, -10), Ease.Out), (0.5f, new Vector3(-60, 0, 0), Ease.In), (0.75f, new Vector3(-50, 0, 0)))

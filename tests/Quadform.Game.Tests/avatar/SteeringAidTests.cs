@@ -25,18 +25,32 @@ public class SteeringAidTests : IDisposable
         return rb;
     }
 
-    [Fact]
-    public void A_follower_finds_its_marker_late_turns_with_it_and_is_pushed_along_its_forward()
+    [Theory]
+    [InlineData(nameof(Tank_Move_Ball), "tank_direction")]
+    [InlineData(nameof(Car_direction), "tank_direction_car")]
+    [InlineData(nameof(robot_direction), "tank_direction_robot")]
+    [InlineData(nameof(ball_direction), "Tank_direction_Ball")]
+    public void A_follower_finds_its_marker_late_turns_with_it_and_is_pushed_along_its_forward(string follower, string tag)
     {
         Rigidbody body = null!;
+        DirectionFollower added = null!;
         scene.Load(_ =>
         {
             body = Body("Tank", new Vector3(0, 5, 0));
-            body.AddComponent<Tank_Move_Ball>();
+            added = follower switch
+            {
+                nameof(Tank_Move_Ball) => body.AddComponent<Tank_Move_Ball>(),
+                nameof(Car_direction) => body.AddComponent<Car_direction>(),
+                nameof(robot_direction) => body.AddComponent<robot_direction>(),
+                _ => body.AddComponent<ball_direction>(),
+            };
+            // another follower's marker is not this one's
+            new SceneObject("OtherMarker") { tag = tag == "tank_direction" ? "tank_direction_car" : "tank_direction" };
         });
         scene.Step(0.1);
+        Assert.Null(added.tank_location);
         Assert.Equal(Vector3.Zero, body.velocity);
-        var marker = new SceneObject("Marker") { tag = "tank_direction" };
+        var marker = new SceneObject("Marker") { tag = tag };
         marker.transform.Rotation = Angles.FromEuler(0, -90, 0); // forward is +X
         scene.Step(0.2);
         Assert.True(Quaternion.Dot(marker.transform.Rotation, body.transform.Rotation) > 0.999f);

@@ -23,7 +23,7 @@ public sealed class SoccerGameTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    void Load()
+    void Load(Action? more = null)
     {
         scene.Load(_ =>
         {
@@ -45,6 +45,7 @@ public sealed class SoccerGameTests : IDisposable
             var g = new SceneObject("Goal");
             GadgetScene.Volume(g, new Vector3(4, 2, 2), new Vector3(0, 1, 0));
             goal = g.AddComponent<SoccerGame>();
+            more?.Invoke();
         });
     }
 
@@ -139,5 +140,41 @@ public sealed class SoccerGameTests : IDisposable
         scene.Step(2);
         Assert.Equal(0, goal.score);
         Assert.Null(goal.GoalieClip());
+    }
+
+    [Fact]
+    public void Two_goals_on_one_ball_bring_it_back_once_and_the_other_goal_does_not_count_it_meanwhile()
+    {
+        SoccerGame far = null!;
+        var farMouth = new Vector3(0, 1, 40);
+        Load(() =>
+        {
+            var g = new SceneObject("FarGoal");
+            g.transform.Position = new Vector3(0, 0, 40);
+            GadgetScene.Volume(g, new Vector3(4, 2, 2), new Vector3(0, 1, 0));
+            far = g.AddComponent<SoccerGame>();
+        });
+        Assert.Same(goal.ball, far.ball);
+
+        // beyond a hundred units from both: one of them brings it back, the other leaves it to that one
+        Kick(new Vector3(110, 0, 0));
+        scene.Until(() => goal.resettingBall || far.resettingBall, 1.1);
+        scene.Step(1.2);
+        Assert.True(goal.resettingBall != far.resettingBall, "both goals bring the ball back");
+        scene.Until(() => !goal.resettingBall && !far.resettingBall, 8);
+        Assert.Equal(Start + new Vector3(0, SoccerGame.DropHeight, 0), ball.transform.Position);
+
+        // a goal at one end; rolled into the other while it comes back, it counts for neither
+        IntoGoal();
+        Assert.Equal(1, goal.score);
+        scene.Step(1);
+        Kick(farMouth);
+        Assert.Equal((0, false), (far.score, far.resettingBall));
+        scene.Until(() => !goal.resettingBall, 8);
+        scene.Frames(3);
+        Kick(new Vector3(0, 1, 30));
+        Kick(farMouth);
+        Assert.Equal((1, true), (far.score, far.resettingBall)); // once back in play, it scores there
+        Assert.Equal(1, goal.score);
     }
 }

@@ -150,6 +150,42 @@ public sealed class TeleportTests : IDisposable
     }
 
     [Fact]
+    public void A_player_copied_in_keeps_the_camera_it_was_given_though_another_is_kept_across_loads()
+    {
+        OrbitCamera kept = null!, local = null!;
+        scene.farYard = _ =>
+        {
+            var holder = EventScene.At("Templates", Vector3.Zero);
+            holder.SetActive(false);
+            var template = EventScene.Player(Vector3.Zero, "HeroTemplate").sceneObject;
+            template.transform.SetParent(holder.transform);
+            var cam = EventScene.At("Scene Camera", new Vector3(0, 3, 8), FlowKeys.MainCameraTag);
+            cam.AddComponent<Platform.Render.Camera>();
+            local = cam.AddComponent<OrbitCamera>();
+            local.findPlayerWhenLost = false;
+            EventScene.At("Spawner", new Vector3(4, 0, -2)).AddComponent<SpawnPlayerC>().player = template;
+        };
+        scene.Load(_ =>
+        {
+            var cam = EventScene.At("Kept Camera", Vector3.Zero, FlowKeys.MainCameraTag);
+            cam.AddComponent<Platform.Render.Camera>();
+            kept = cam.AddComponent<OrbitCamera>();
+            kept.keepAcrossLoads = true;
+            kept.findPlayerWhenLost = false;
+        });
+        scene.host.LoadScene(EventScene.FarYard);
+        scene.host.StepFrames(2);
+        Assert.Same(kept, OrbitCamera.Recorded);
+        var copy = scene.World.FindWithTag(FlowKeys.PlayerTag)!;
+        Assert.Equal(new Vector3(4, 0, -2), copy.transform.Position);
+        // the spawner gave the copy to the first camera it found; neither camera is taken away
+        var given = Assert.Single(new[] { kept, local }, c => c.target == copy.transform);
+        Assert.False(given.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+        Assert.False(local.IsDestroyed);
+    }
+
+    [Fact]
     public void A_loaded_game_keeps_the_player_where_it_is_once_and_the_kept_camera_is_the_only_one()
     {
         CharacterStatusC hero = null!;

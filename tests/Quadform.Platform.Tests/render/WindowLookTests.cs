@@ -33,12 +33,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         RenderSettings.fogColor = fogColor;
         RenderSettings.fogStart = 10;
         RenderSettings.fogEnd = 40;
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(near);
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = Color.black;
+        Eye();
 
         // left half red, right half blue: the picture must land the right way round
         var tex = new Texture(8, 8);
@@ -48,6 +43,17 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         Box("Near", near, 2f, new Material(Color.white, tex) { unlit = true });
         Box("Far", far, 6f, new Material(Color.white) { unlit = true });
         Box("Glass", glassAt, 0.5f, new Material(new Color(1, 1, 1, 0.5f)) { unlit = true });
+    }
+
+    /// <summary>The main camera at the eye looking at the near box, over a black background.</summary>
+    static void Eye()
+    {
+        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.Position = eye;
+        cam.transform.LookAt(near);
+        var c = cam.AddComponent<Camera>();
+        c.clearMode = CameraClearMode.SolidColor;
+        c.backgroundColor = Color.black;
     }
 
     static void Box(string name, Vector3 at, float size, Material material)
@@ -124,6 +130,38 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
                 Assert.True(Math.Abs(r - visible * 255) < 6 && Math.Abs(g - visible * 255) < 6 && b < Math.Max(6, visible * 255 + 6),
                     $"the wall {at.Length():F1} m away at ({p.X:F0}, {p.Y:F0}) is ({r},{g},{b}), fog leaves {visible * 255:F0}");
             }
+        }
+        finally { host.Close(); }
+    }
+
+    [Fact]
+    public void A_glowing_surface_shows_its_own_light_where_a_plain_one_beside_it_stays_dark()
+    {
+        display.Require();
+        var lampAt = new Vector3(-1.2f, 1, 0);
+        var dullAt = new Vector3(1.2f, 1, 0);
+        var host = new WindowHost(new SceneList().Add("glow", _ =>
+        {
+            // no light at all: whatever shows is the surface's own glow
+            RenderSettings.Reset();
+            RenderSettings.ambientIntensity = 0;
+            Eye();
+            Box("Lamp", lampAt, 1.5f, new Material(Color.gray) { emission = new Color(0.1f, 0.8f, 0.2f) });
+            Box("Dull", dullAt, 1.5f, new Material(Color.gray));
+        }));
+        try
+        {
+            host.RunFrames(3);
+            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "glow.png");
+            Assert.True(host.SaveScreenshot(path));
+            var img = new ScreenImage(path);
+            var cam = Camera.main!;
+            var lamp = cam.WorldToScreenPoint(lampAt + new Vector3(0, 0, 0.75f));
+            var dull = cam.WorldToScreenPoint(dullAt + new Vector3(0, 0, 0.75f));
+            var (r, g, b) = img.At((int)lamp.X, (int)lamp.Y);
+            Assert.True(Math.Abs(g - 204) < 12 && Math.Abs(r - 26) < 12 && Math.Abs(b - 51) < 12, $"the glowing box is ({r},{g},{b}), not its glow");
+            (r, g, b) = img.At((int)dull.X, (int)dull.Y);
+            Assert.True(r < 12 && g < 12 && b < 12, $"the plain box in the dark is ({r},{g},{b})");
         }
         finally { host.Close(); }
     }

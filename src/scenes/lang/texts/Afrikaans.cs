@@ -44,5 +44,5 @@ internal static class Afrikaans
     ],
     "VLAK {0}", "Speel vlak {0}", "Storie {0} · vlakke {1}–{2}",
     ["Oefenwerf", "Die Gietery", "Skrootwerf teen skemer", "Die Verlore Sleutels", "Etenstyd", "Die Gietery-kaart", "Die Gevangene", "Deur die Portaal", "Groot Moeilikheid", "Ambulansjag", "Oorstroomde Werf", "Nagskof", "Skrootbende", "Werf onder Beleg", "Wegkomkarre", "Die Wapenkamer"],
-    ["Verslaan die 3 plunderaars", "Ruim al 6 vyande op", "Stop 5 slopers en hul motor", "Vind sleutels en afstandbeheer", "Eet 3 etes, klop 3", "Kaartkis, afstandbeheer, klop 4", "Klop 5 wagte, bevry hom", "Robot deur portaal, klop 4", "Klop die brute en sy span", "Klop 2, breek die ambulans", "Klop 4, bly uit die water", "Klop 3 en die brute", "Klop die 5 van die skrootbende", "Klop al 5 aanvallers", "Klop 2, breek die karre", "Wapen jou, klop 4"]);
+    ["Verslaan die 3 plunderaars", "Ruim al 6 vyande op", "Klop 5, breek die karre", "Vind sleutels en afstandbeheer", "Eet 3 etes, klop 3", "Kaartkis, afstandbeheer, klop 4", "Klop 5 wagte, bevry hom", "Robot deur portaal, klop 4", "Klop die brute en sy span", "Klop 2, breek die ambulans", "Klop 4, bly uit die water", "Klop 3 en die brute", "Klop die 5 van die skrootbende", "Klop al 5 aanvallers", "Klop 2, breek die karre", "Wapen jou, klop 4"]);
 }

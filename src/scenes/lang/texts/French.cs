@@ -44,5 +44,5 @@ internal static class French
     ],
     "NIVEAU {0}", "Niveau {0}", "Histoire {0} · niveaux {1}–{2}",
     ["Cour d'entraînement", "La Fonderie", "Casse au crépuscule", "Les Clés Perdues", "L'Heure du Repas", "La Carte de la Fonderie", "Le Captif", "À Travers le Portail", "Gros Ennuis", "Course à l'Ambulance", "Cour Inondée", "Équipe de Nuit", "Gang de la Ferraille", "Siège de la Cour", "Voitures en Fuite", "L'Armurerie"],
-    ["Bats les 3 pillards", "Élimine les 6 ennemis", "Arrête 5 casseurs et leur auto", "Clés et télécommande, bats 2", "Mange 3 repas, bats 3", "Carte, télécommande, bats 4", "Bats 5 gardes, libère le captif", "Robot au portail, bats 4", "Bats la brute et sa bande", "Bats 2, démolis l'ambulance", "Bats 4, évite l'eau", "Bats 3 pillards et la brute", "Bats les 5 du gang", "Bats les 5 assaillants", "Bats 2, démolis les voitures", "Arme-toi, bats 4"]);
+    ["Bats les 3 pillards", "Élimine les 6 ennemis", "Bats 5, démolis les voitures", "Clés et télécommande, bats 2", "Mange 3 repas, bats 3", "Carte, télécommande, bats 4", "Bats 5 gardes, libère le captif", "Robot au portail, bats 4", "Bats la brute et sa bande", "Bats 2, démolis l'ambulance", "Bats 4, évite l'eau", "Bats 3 pillards et la brute", "Bats les 5 du gang", "Bats les 5 assaillants", "Bats 2, démolis les voitures", "Arme-toi, bats 4"]);
 }

@@ -45,5 +45,5 @@ internal static class Malay
     ],
     "TAHAP {0}", "Main tahap {0}", "Cerita {0} · tahap {1}–{2}",
     ["Padang Latihan", "Faundri", "Besi Buruk waktu Senja", "Kunci yang Hilang", "Masa Makan", "Peta Faundri", "Tawanan", "Melalui Portal", "Masalah Besar", "Kejar Ambulans", "Laman Banjir", "Syif Malam", "Geng Besi Buruk", "Kepungan Laman", "Kereta Larian", "Gudang Senjata"],
-    ["Kalahkan 3 perompak", "Hapuskan kesemua 6 musuh", "Halang 5 perosak dan keretanya", "Kunci dan alat kawalan, tewas 2", "Makan 3 hidangan, tewaskan 3", "Peta, alat kawalan, tewaskan 4", "Tewaskan 5 pengawal, bebaskan dia", "Robot ke portal, tewaskan 4", "Tewaskan gergasi dan gengnya", "Tewaskan 2, musnahkan ambulans", "Tewaskan 4, jauhi air", "Tewaskan 3 dan gergasi", "Tewaskan 5 geng besi buruk", "Tewaskan kesemua 5 penyerang", "Tewaskan 2, musnahkan kereta", "Bersenjata, tewaskan 4"]);
+    ["Kalahkan 3 perompak", "Hapuskan kesemua 6 musuh", "Tewaskan 5, musnahkan kereta", "Kunci dan alat kawalan, tewas 2", "Makan 3 hidangan, tewaskan 3", "Peta, alat kawalan, tewaskan 4", "Tewaskan 5 pengawal, bebaskan dia", "Robot ke portal, tewaskan 4", "Tewaskan gergasi dan gengnya", "Tewaskan 2, musnahkan ambulans", "Tewaskan 4, jauhi air", "Tewaskan 3 dan gergasi", "Tewaskan 5 geng besi buruk", "Tewaskan kesemua 5 penyerang", "Tewaskan 2, musnahkan kereta", "Bersenjata, tewaskan 4"]);
 }

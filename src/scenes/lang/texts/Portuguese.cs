@@ -44,5 +44,5 @@ internal static class Portuguese
     ],
     "NÍVEL {0}", "Jogar nível {0}", "História {0} · níveis {1}–{2}",
     ["Pátio de treino", "A Fundição", "Ferro-velho ao anoitecer", "As Chaves Perdidas", "Hora de Comer", "O Mapa da Fundição", "O Prisioneiro", "Através do Portal", "Grandes Apuros", "Perseguição à Ambulância", "Pátio Alagado", "Turno da Noite", "Gangue da Sucata", "Cerco ao Pátio", "Carros de Fuga", "O Arsenal"],
-    ["Derrote os 3 saqueadores", "Elimine os 6 inimigos", "Detenha 5 ladrões e o carro", "Ache chaves e controle, vença 2", "Coma 3 refeições, vença 3", "Mapa, controle, vença 4", "Vença 5 guardas, liberte-o", "Robô pelo portal, vença 4", "Vença o brutamontes e o bando", "Vença 2, destrua a ambulância", "Vença 4, fuja da água", "Vença 3 e o brutamontes", "Vença os 5 da gangue", "Vença os 5 atacantes", "Vença 2, destrua os carros", "Arme-se, vença 4"]);
+    ["Derrote os 3 saqueadores", "Elimine os 6 inimigos", "Vença 5, destrua os carros", "Ache chaves e controle, vença 2", "Coma 3 refeições, vença 3", "Mapa, controle, vença 4", "Vença 5 guardas, liberte-o", "Robô pelo portal, vença 4", "Vença o brutamontes e o bando", "Vença 2, destrua a ambulância", "Vença 4, fuja da água", "Vença 3 e o brutamontes", "Vença os 5 da gangue", "Vença os 5 atacantes", "Vença 2, destrua os carros", "Arme-se, vença 4"]);
 }

@@ -43,5 +43,5 @@ internal static class Turkish
     ],
     "SEVİYE {0}", "Seviye {0} oyna", "Hikâye {0} · seviye {1}–{2}",
     ["Eğitim Alanı", "Dökümhane", "Akşam Hurdalığı", "Kayıp Anahtarlar", "Yemek Vakti", "Dökümhane Haritası", "Tutsak", "Portaldan Geç", "Büyük Bela", "Ambulans Kovalamacası", "Su Basmış Avlu", "Gece Vardiyası", "Hurda Çetesi", "Avlu Kuşatması", "Kaçış Arabaları", "Cephanelik"],
-    ["3 yağmacıyı yen", "6 düşmanın hepsini temizle", "5 hurdacıyı ve arabayı durdur", "Anahtar ve kumandayı bul, 2 yen", "3 öğün ye, 3 yen", "Harita, kumanda, 4 yen", "5 muhafızı yen, tutsağı kurtar", "Robotla portaldan geç, 4 yen", "Devi ve çetesini yen", "2 yen, ambulansı parçala", "4 yen, sudan uzak dur", "3 akıncı ve devi yen", "Hurda çetesinden 5'ini yen", "5 saldırganın hepsini yen", "2 yen, arabaları parçala", "Silahlan, 4 yen"]);
+    ["3 yağmacıyı yen", "6 düşmanın hepsini temizle", "5 yen, arabaları parçala", "Anahtar ve kumandayı bul, 2 yen", "3 öğün ye, 3 yen", "Harita, kumanda, 4 yen", "5 muhafızı yen, tutsağı kurtar", "Robotla portaldan geç, 4 yen", "Devi ve çetesini yen", "2 yen, ambulansı parçala", "4 yen, sudan uzak dur", "3 akıncı ve devi yen", "Hurda çetesinden 5'ini yen", "5 saldırganın hepsini yen", "2 yen, arabaları parçala", "Silahlan, 4 yen"]);
 }

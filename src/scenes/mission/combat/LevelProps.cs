@@ -137,6 +137,8 @@ internal static class LevelProps
         solid.center = new Vector3(0, 0.6f, 0);
         solid.sceneObject.tag = "Wall";
         var reaction = Trigger("Fire_Reaction", car.transform, Vector3.Zero, new Vector3(2.6f, 2f, 4.8f), new Vector3(0, 1f, 0)).AddComponent<Fire_Reaction>();
+        // on the car-hunting levels the fourth blow counts; the fifth burns the car out, so it counts once
+        reaction.AddComponent<car_destroy_mission>();
 
         // the templates the blow-up copies, kept switched off under the car's own holder
         var holder = B.Empty("Templates", level);

@@ -63,13 +63,10 @@ internal static class SoccerPitch
 
     static void Ball(Transform pitch)
     {
-        var look = new Material(Color.white) { name = "SoccerBall" };
+        // the dark patches are painted on the ball's own skin, so they fade with it when it goes back
+        var look = new Material(Color.white, BallSkin()) { name = "SoccerBall" };
         look.SetFloat(SoccerGame.GlossProperty, SoccerGame.RestGloss);
         var ball = B.Shape(SoccerGame.BallName, pitch, KickOff, Mesh.Sphere(BallRadius, 20), look).sceneObject;
-        // dark patches turn with it, so a roll reads as one
-        var patch = B.Paint("#2B2F36");
-        foreach (var d in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-            B.Shape("Patch", ball.transform, d * (BallRadius * 0.93f), Mesh.Sphere(BallRadius * 0.2f, 10), patch);
         var body = ball.AddComponent<Rigidbody>();
         body.mass = 0.8f;
         body.drag = 0.25f;
@@ -85,6 +82,32 @@ internal static class SoccerPitch
         burst.rate = 40;
         burst.duration = 1f;
         burst.playOnEnable = false;
+    }
+
+    static Texture? skin;
+
+    /// <summary>
+    /// White with a round dark patch where each axis leaves the ball (six, so a roll reads as one), laid
+    /// out as the sphere's texture: across is the turn about the upright axis, down from the top pole.
+    /// </summary>
+    static Texture BallSkin()
+    {
+        if (skin != null) return skin;
+        const int w = 128, h = 64;
+        var t = new Texture(w, h) { name = "SoccerBallSkin" };
+        var patch = Color.FromHex("#2B2F36");
+        float edge = MathF.Cos(13f * Angles.Deg2Rad);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float phi = MathF.Tau * (x + 0.5f) / w, cosTheta = 1 - 2 * (y + 0.5f) / h;
+                float sinTheta = MathF.Sqrt(MathF.Max(0, 1 - cosTheta * cosTheta));
+                var d = new Vector3(sinTheta * MathF.Sin(phi), cosTheta, sinTheta * MathF.Cos(phi));
+                float nearest = MathF.Max(MathF.Abs(d.X), MathF.Max(MathF.Abs(d.Y), MathF.Abs(d.Z)));
+                t.SetPixel(x, y, nearest > edge ? patch : Color.white);
+            }
+        t.Apply();
+        return skin = t;
     }
 
     /// <summary>A goal facing along its yaw (the mouth opens towards +Z before turning), its keeper and its count.</summary>
