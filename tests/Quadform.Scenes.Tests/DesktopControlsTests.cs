@@ -103,9 +103,13 @@ public sealed class DesktopControlsTests : SceneHostTest
     {
         Fight();
         host.Press("PauseButton");
+        var banner = Get(FlowKeys.BigBannerAd).GetComponent<Quadform.Game.Ads.BigBannerAd>()!;
+        Assert.NotNull(banner.bannerView);
         Assert.True(host.Press("ControlsButton"));
         Assert.True(Get("ControlsHelp").activeInHierarchy);
         Assert.False(Get("PauseCard").activeInHierarchy);
+        ClearsTheBanner(Get("ControlsHelpCard"));
+        Assert.Null(banner.bannerView);                 // the large banner in the corner would cover the card
         var texts = new List<UiText>();
         Get("ControlsHelp").GetComponentsInChildren(texts, true);
         Assert.Contains(texts, t => t.text == "LB / RB (shoulder buttons)");
@@ -114,6 +118,7 @@ public sealed class DesktopControlsTests : SceneHostTest
         host.Step(0.05);
         Assert.False(Get("ControlsHelp").activeInHierarchy);
         Assert.True(Get("PauseCard").activeInHierarchy);
+        Assert.NotNull(banner.bannerView);
         Assert.Equal(GameHandler.PausedTimeScale, Time.timeScale);
 
         // closed with the panel, it does not come back with it
@@ -126,9 +131,19 @@ public sealed class DesktopControlsTests : SceneHostTest
         host.Input.TapKey(Key.Escape);
         host.Step(0.05);
         Assert.False(Get("Pause_panel").ActiveSelf);
+        Assert.Null(banner.bannerView);                 // gone with the panel, not brought back by the card
         host.Press("PauseButton");
         Assert.True(Get("PauseCard").activeInHierarchy);
         Assert.False(Get("ControlsHelp").activeInHierarchy);
+    }
+
+    /// <summary>The card lies below the banner strip along the top of the screen (drawn over everything) and within the screen.</summary>
+    internal static void ClearsTheBanner(SceneObject card)
+    {
+        var r = RectBox.Of(card).ScreenRect;
+        float k = Quadform.Platform.UI.Canvas.Scale;
+        Assert.True(r.y >= Quadform.Platform.Services.Ads.AdSize.Banner.height * k, $"the card {r} reaches under the banner");
+        Assert.True(r.y + r.height <= 720 * k, $"the card {r} runs off the screen");
     }
 
     [Fact]

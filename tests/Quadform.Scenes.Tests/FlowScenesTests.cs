@@ -78,6 +78,7 @@ public sealed class FlowScenesTests : SceneHostTest
         Assert.Equal(FlowKeys.GameLoading, host.ActiveSceneName);
 
         Assert.True(Get("TutorialWindow").activeInHierarchy);
+        DesktopControlsTests.ClearsTheBanner(Get("TutorialWindowCard"));
         host.Step(15);
         Assert.Equal(FlowKeys.GameLoading, host.ActiveSceneName); // the window waits for the player
         Press("SkipButton");

@@ -43,6 +43,52 @@ public sealed class MissionControlsTests : SceneHostTest
     }
 
     [Fact]
+    public void Escape_on_the_briefing_and_on_a_story_does_what_their_continue_buttons_do()
+    {
+        Play(1);
+        Escape();
+        Assert.False(Get("InstructionPanel").ActiveSelf);
+        Assert.True(Get(Mission.StoryDialogue.WindowName).ActiveSelf);   // the level's opening dialogue follows, as after Continue
+        host.Step(0.1);
+
+        // the story comes up after the first kills: the pointer is let go for its button, and Escape continues it
+        var story = Get(Mission.StoryPanel.Name);
+        foreach (var e in host.World.FindAllWithTag(FlowKeys.EnemyTag))
+        {
+            if (story.activeInHierarchy) break;
+            e.GetComponent<CharacterStatus>()!.OnDamage(100000, 0);
+            host.Step(0.5);
+        }
+        host.Step(2.5);
+        Assert.True(story.activeInHierarchy);
+        Assert.False(host.Input.PointerLocked);
+        Escape();
+        Assert.False(story.activeInHierarchy);
+        Assert.False(Get("Pause_panel").ActiveSelf);
+        host.Step(0.1);
+        Assert.True(host.Input.PointerLocked);
+    }
+
+    [Fact]
+    public void Hit_texts_and_bars_over_heads_step_aside_for_the_panels()
+    {
+        Play(1);
+        Assert.True(HitPopups.Covered);                   // the briefing
+        host.Press("ContinueButton");
+        host.Step(0.1);
+        host.FindWithTag(FlowKeys.EnemyTag)!.GetComponent<CharacterStatus>()!.OnDamage(10, 0);
+        host.Step(0.05);
+        Assert.False(HitPopups.Covered);
+        host.Press("PauseButton");
+        Assert.True(HitPopups.Covered);
+        host.Press("ResumeButton");
+        Assert.False(HitPopups.Covered);
+        KnockOut();
+        Assert.True(Get("MF_Canvas").ActiveSelf);
+        Assert.True(HitPopups.Covered);
+    }
+
+    [Fact]
     public void Escape_from_the_won_mission_goes_home_but_not_before_its_panel_shows()
     {
         Play(1);

@@ -4,7 +4,9 @@ namespace Quadform.Game.Flow;
 
 /// <summary>
 /// The controls card of the pause panel: its Controls button shows the card in place of the pause
-/// card, and Close (or Escape) goes back to the pause card. Closing the pause panel closes the card too.
+/// card, and Close (or Escape) goes back to the pause card. The pause panel's large banner would cover
+/// the card's corner, so it goes while the card is up and comes back with the pause card. Closing the
+/// pause panel closes the card too.
 /// </summary>
 public sealed class ControlsHelp : Component
 {
@@ -16,19 +18,29 @@ public sealed class ControlsHelp : Component
 
     public void Open()
     {
+        if (IsOpen) return;
         card?.SetActive(true);
         pauseCard?.SetActive(false);
+        AdRequests.HideBigBanner(world);
     }
 
     public void Close()
+    {
+        if (!IsOpen) return;
+        Hide();
+        AdRequests.RequestBigBanner(world);
+    }
+
+    void Hide()
     {
         card?.SetActive(false);
         pauseCard?.SetActive(true);
     }
 
-    // The pause panel was closed (Resume) with the card up: next time it opens on its own card.
+    // The pause panel was closed (Resume) with the card up: next time it opens on its own card, and
+    // the banner stays gone with the panel.
     protected override void OnDisabled()
     {
-        Close();
+        if (card != null && card.ActiveSelf) Hide();
     }
 }

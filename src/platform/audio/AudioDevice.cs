@@ -24,7 +24,7 @@ public static class AudioDevice
         {
             QuietAlsa.Apply();
             // The library's own warning of a missing device would say again what the log line below says.
-            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Host.LibraryLog.BeginQuiet();
             quieted = true;
             Raylib.InitAudioDevice();
             ready = Raylib.IsAudioDeviceReady();
@@ -37,7 +37,7 @@ public static class AudioDevice
         }
         finally
         {
-            if (quieted) Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (quieted) Host.LibraryLog.EndQuiet();
         }
         if (!ready)
         {

@@ -7,7 +7,7 @@ internal static class WindowDisplay
 {
     internal static void Open(int width, int height, string title)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        LibraryLog.Normal();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // a display server that is just resetting refuses connections for a moment: try a few times
         for (int attempt = 0; attempt < 3; attempt++)

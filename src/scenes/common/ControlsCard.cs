@@ -25,13 +25,16 @@ public static class ControlsCard
         ("Pause / back", "Escape", "Start button"),
     ];
 
-    public const float Width = 980, Height = 700;
-    const float RowStep = 40;
+    public const float Width = 980, Height = 644;
+    const float RowStep = 36;
+    /// <summary>The card sits this far below the middle, so its title clears the banner strip along the top.</summary>
+    public const float Lowered = 18;
 
     /// <summary>A modal card named <paramref name="name"/> with the controls and one button at the bottom.</summary>
     public static (SceneObject root, Transform card) Build(string name, Transform parent, string buttonName, string buttonLabel, Action press)
     {
         var (root, card) = FlowUi.Modal(name, parent, "HOW TO PLAY", new Vector2(Width, Height));
+        RectBox.Of(card.sceneObject).anchoredPosition = new Vector2(0, Lowered);
         Ui.Text(name + "Intro", card, "Every mission has a goal at the top of the screen. Reach it before your health runs out: the more health you keep, the more stars you earn.",
             20, UiAnchor.Top, new Vector2(0, 76), new Vector2(900, 56), color: Palette.TextSoft);
         float y = 144;
@@ -41,7 +44,7 @@ public static class ControlsCard
         for (int i = 0; i < Rows.Length; i++)
         {
             y += RowStep;
-            var stripe = Ui.Image(name + "Row" + i, card, UiAnchor.Top, new Vector2(0, y - 3), new Vector2(900, 38),
+            var stripe = Ui.Image(name + "Row" + i, card, UiAnchor.Top, new Vector2(0, y - 2), new Vector2(900, 34),
                 i % 2 == 0 ? new Color(1, 1, 1, 0.05f) : new Color(1, 1, 1, 0f));
             stripe.raycastTarget = false;
             Cell(card, name + "Action" + i, Rows[i].action, -300, y, 240, true, Palette.Accent);
@@ -49,11 +52,11 @@ public static class ControlsCard
             Cell(card, name + "Pad" + i, Rows[i].pad, 330, y, 240, false, Palette.TextSoft);
         }
         Ui.Text(name + "Buttons", card, "On screen: the pedals and stick move you, the round buttons attack, and the form buttons on the right change form. Every button can be clicked.",
-            18, UiAnchor.Top, new Vector2(0, y + 44), new Vector2(900, 50), color: Palette.TextSoft);
+            18, UiAnchor.Top, new Vector2(0, y + 40), new Vector2(900, 50), color: Palette.TextSoft);
         FlowUi.Button(buttonName, card, buttonLabel, UiAnchor.Bottom, new Vector2(0, -22), new Vector2(260, 60), Palette.Go, press, 28);
         return (root, card);
     }
 
     static void Cell(Transform card, string name, string text, float x, float y, float width, bool bold, Color color) =>
-        Ui.Text(name, card, text, 20, UiAnchor.Top, new Vector2(x, y), new Vector2(width, 34), TextAlign.MiddleLeft, bold, color);
+        Ui.Text(name, card, text, 20, UiAnchor.Top, new Vector2(x, y), new Vector2(width, 30), TextAlign.MiddleLeft, bold, color);
 }

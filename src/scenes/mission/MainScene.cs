@@ -6,6 +6,7 @@ using Quadform.Platform.Core;
 using Quadform.Platform.Kits.Rpg;
 using Quadform.Platform.Kits.Touch;
 using Quadform.Platform.Render;
+using Quadform.Platform.UI;
 using Quadform.Scenes.Common;
 using Quadform.Scenes.Data;
 using Quadform.Scenes.Lang;
@@ -84,14 +85,21 @@ public static class MainScene
         handler.M_C = audio.complete;
         handler.M_f = audio.failed;
         handler.Death_voice = audio.kill;
-        // the killing blow's number goes on rising after its enemy has gone
-        B.Empty("HitPopups").AddComponent<HitPopups>();
+        // the killing blow's number goes on rising after its enemy has gone; no hit text shows over a panel
+        var popups = B.Empty("HitPopups").AddComponent<HitPopups>();
+        foreach (var panel in new[] { handler.Pause_panel, handler.InstructionPanel, handler.MC_Canvas, handler.MF_Canvas, stories.canvas, languages })
+            if (panel != null) popups.covers.Add(panel);
         B.Empty("FocusPause").AddComponent<FocusPause>().handler = handler;
-        B.Empty("PointerLook").AddComponent<PointerLook>().handler = handler;
+        var look = B.Empty("PointerLook").AddComponent<PointerLook>();
+        look.handler = handler;
+        look.panels = [stories.canvas];
         TouchControls(world);
         var escape = B.Empty("MissionEscape").AddComponent<MissionEscape>();
         escape.handler = handler;
         escape.help = help;
+        escape.briefingContinue = handler.InstructionPanel.transform.FindDeep("ContinueButton")?.sceneObject.GetComponent<UiButton>();
+        escape.story = stories.canvas;
+        escape.storyContinue = stories.canvas.transform.FindDeep(StoryPanel.ContinueName)?.sceneObject.GetComponent<UiButton>();
         translation = Localization.Attach(world, languages);
     }
 
@@ -133,6 +141,8 @@ public static class MainScene
         orbit.findPlayerWhenLost = true;
         orbit.obstacleLayers = MissionLayers.AllButCharacters;
         orbit.bodyLayers = MissionLayers.CharactersOnly;
+        // backed right against a wall the view would be the inside of the character's head
+        orbit.hideTargetWithin = 1f;
         return cam;
     }
 }

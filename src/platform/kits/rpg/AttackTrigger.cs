@@ -38,7 +38,8 @@ public sealed class AttackTrigger : Component
     /// <summary>
     /// Aim help: an attack first turns the character to the nearest opponent within this range
     /// (0: off) and within <see cref="softLockAngle"/> (full width, degrees) of where the player looks,
-    /// else to the look itself. The look is <see cref="aimCamera"/>'s forward, or the character's own.
+    /// else to one within <see cref="attackRange"/> that has swung at it (an enemy at its back), else to
+    /// the look itself. The look is <see cref="aimCamera"/>'s forward, or the character's own.
     /// </summary>
     public float softLockRange;
     public float softLockAngle = 100f;
@@ -184,6 +185,7 @@ public sealed class AttackTrigger : Component
         if (look.LengthSquared() < 1e-8f) return;
         look = Vector3.Normalize(look);
         var target = Combat.NearestOpponentAhead(world, sceneObject.tag, transform.Position, look, softLockRange, softLockAngle);
+        if (target == null && status != null) target = Combat.NearestAssailant(world, status, attackRange);
         var face = look;
         if (target != null)
         {

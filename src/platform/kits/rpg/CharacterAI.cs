@@ -37,7 +37,7 @@ public abstract class CharacterAI : Component
     protected CharacterStatus? status;
     protected CharacterController? controller;
     GroundMotion motion;
-    CharacterStatus? swingTarget;
+    CharacterStatus? swingTarget, lastSwungAt;
     double hitAt, nextAttackAt = double.NegativeInfinity;
     bool swinging;
     string playing = "";
@@ -46,6 +46,9 @@ public abstract class CharacterAI : Component
 
     /// <summary>Whether a swing has started and not landed yet.</summary>
     public bool IsSwinging => swinging;
+
+    /// <summary>Whom this character last swung at (the player's attacks turn to it when it is at their back).</summary>
+    public CharacterStatus? LastSwungAt => lastSwungAt;
 
     protected internal override void OnStart()
     {
@@ -119,7 +122,7 @@ public abstract class CharacterAI : Component
         nextAttackAt = now + attackCooldown;
         swinging = true;
         hitAt = now + attackDelay;
-        swingTarget = target;
+        swingTarget = lastSwungAt = target;
         PlayState(attackState, true);
         return true;
     }

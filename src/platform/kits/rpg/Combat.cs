@@ -98,6 +98,34 @@ public static class Combat
         return best;
     }
 
+    /// <summary>
+    /// The nearest living enemy of <paramref name="target"/> within <paramref name="range"/> of it, in any
+    /// direction, that last swung at it: the one hitting its back.
+    /// </summary>
+    public static CharacterStatus? NearestAssailant(World world, CharacterStatus target, float range)
+    {
+        if (target.sceneObject.tag == Sides.Enemy || !Sides.IsOpponent(target.sceneObject.tag, Sides.Enemy)) return null;
+        scratch.Clear();
+        world.FindAllWithTag(Sides.Enemy, scratch);
+        CharacterStatus? best = null;
+        float bestDistance = range;
+        var from = target.transform.Position;
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var s = scratch[i].GetComponent<CharacterStatus>();
+            if (!IsAlive(s) || scratch[i].GetComponent<CharacterAI>()?.LastSwungAt != target) continue;
+            var d = s!.transform.Position - from;
+            if (MathF.Abs(d.Y) > range + 1.5f) continue;
+            d.Y = 0;
+            float flat = d.Length();
+            if (flat > bestDistance) continue;
+            best = s;
+            bestDistance = flat;
+        }
+        scratch.Clear();
+        return best;
+    }
+
     /// <summary>The nearest living character with the tag within range of a point, or null.</summary>
     public static CharacterStatus? Nearest(World world, string tag, Vector3 from, float range)
     {

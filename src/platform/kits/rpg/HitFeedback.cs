@@ -143,7 +143,7 @@ public sealed class HitFeedback : Component
     protected internal override void OnGui()
     {
         var cam = Camera.OnScreen;
-        if (cam == null || status == null) return;
+        if (cam == null || status == null || HitPopups.Covered) return;
         double now = Time.time;
         float k = Canvas.Scale;
         if (showBar && now < barUntil && !status.dead && status.totalMaxHealth > 0)

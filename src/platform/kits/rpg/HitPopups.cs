@@ -7,7 +7,9 @@ namespace Quadform.Platform.Kits.Rpg;
 
 /// <summary>
 /// The scene's own rising hit texts: those of characters that went before their text had risen (a
-/// killing blow removes the enemy in the same frame), drawn to the end of their time.
+/// killing blow removes the enemy in the same frame), drawn to the end of their time. While one of
+/// <see cref="covers"/> is up (a panel over the fight) no hit text or bar over a head is drawn, neither
+/// its own nor any character's: they would sit on top of the panel.
 /// </summary>
 public sealed class HitPopups : Component
 {
@@ -24,6 +26,24 @@ public sealed class HitPopups : Component
 
     readonly Pop[] pops = new Pop[Slots];
     int next;
+    static HitPopups? current;
+
+    /// <summary>Panels that hide the hit texts and bars while they show.</summary>
+    public readonly List<SceneObject> covers = new();
+
+    /// <summary>Whether a panel of the scene's pop-ups is up now.</summary>
+    public static bool Covered
+    {
+        get
+        {
+            var c = current;
+            if (c == null || c.IsDestroyed) return false;
+            var list = c.covers;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is { IsDestroyed: false, activeInHierarchy: true }) return true;
+            return false;
+        }
+    }
 
     /// <summary>The texts rising now (null where none), for a look from outside.</summary>
     public int Rising
@@ -69,6 +89,13 @@ public sealed class HitPopups : Component
         p.style.fontSize = style.fontSize;
     }
 
+    protected internal override void OnEnabled() => current = this;
+
+    protected internal override void OnDisabled()
+    {
+        if (current == this) current = null;
+    }
+
     protected internal override void OnFrame()
     {
         double now = Time.time;
@@ -79,7 +106,7 @@ public sealed class HitPopups : Component
     protected internal override void OnGui()
     {
         var cam = Camera.OnScreen;
-        if (cam == null) return;
+        if (cam == null || Covered) return;
         double now = Time.time;
         float k = Canvas.Scale;
         for (int i = 0; i < Slots; i++)

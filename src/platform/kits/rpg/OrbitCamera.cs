@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quadform.Platform.Core;
 using Quadform.Platform.Physics;
+using Quadform.Platform.Render;
 using GameInput = Quadform.Platform.Input.Input;
 
 using Quadform.Platform.Kits.Touch;
@@ -44,6 +45,12 @@ public sealed class OrbitCamera : Component
     /// <summary>Layers the camera looks past but never stands inside (characters walking between it and its target).</summary>
     public int bodyLayers;
 
+    /// <summary>
+    /// Pulled in closer than this to the view point (a wall at the back), the target's meshes are switched
+    /// off, so the view is not filled by the back of its head; 0 keeps them on.
+    /// </summary>
+    public float hideTargetWithin;
+
     /// <summary>Whether a lost target is replaced by the object tagged "Player" (games clear it once the player is dead).</summary>
     public bool findPlayerWhenLost = true;
 
@@ -61,10 +68,15 @@ public sealed class OrbitCamera : Component
     Quaternion writtenRotation;
     float shakeStrength, shakeDuration, shakeLeft;
     Vector3 shakeOffset;
+    Transform? hiddenOf;
+    readonly List<MeshRenderer> hidden = new();
 
     /// <summary>The camera kept across scene loads, if any is alive in the running world.</summary>
     public static OrbitCamera? Recorded =>
         recorded != null && !recorded.IsDestroyed && recorded.world == World.Current ? recorded : null;
+
+    /// <summary>Whether the target's meshes are switched off because the camera is pulled in too close.</summary>
+    public bool HidesTarget => hiddenOf != null;
 
     /// <summary>The offset the shake adds this frame (zero when still).</summary>
     public Vector3 ShakeOffset => shakeOffset;
@@ -92,6 +104,8 @@ public sealed class OrbitCamera : Component
 
     protected internal override void OnEnabled() => snap = true;
 
+    protected internal override void OnDisabled() => ShowTarget();
+
     protected internal override void OnLateFrame()
     {
         float dt = Time.deltaTime;
@@ -112,6 +126,7 @@ public sealed class OrbitCamera : Component
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
         currentDistance = ClearDistance(back, distance, dt);
         snap = false;
+        HideTargetWhenClose();
 
         UpdateShake(rotation, dt);
         transform.Position = pivot + back * currentDistance + shakeOffset;
@@ -119,6 +134,28 @@ public sealed class OrbitCamera : Component
         writtenPosition = transform.Position;
         writtenRotation = transform.Rotation;
         written = true;
+    }
+
+    void HideTargetWhenClose()
+    {
+        bool close = hideTargetWithin > 0 && currentDistance < hideTargetWithin;
+        if (hiddenOf != null && (!close || hiddenOf != target)) ShowTarget();
+        if (!close || hiddenOf != null || target == null) return;
+        hiddenOf = target;
+        target.sceneObject.GetComponentsInChildren(hidden, false);
+        for (int i = hidden.Count - 1; i >= 0; i--)
+        {
+            if (hidden[i].enabled) hidden[i].enabled = false;
+            else hidden.RemoveAt(i);   // switched off by someone else: theirs to switch on
+        }
+    }
+
+    void ShowTarget()
+    {
+        for (int i = 0; i < hidden.Count; i++)
+            if (!hidden[i].IsDestroyed) hidden[i].enabled = true;
+        hidden.Clear();
+        hiddenOf = null;
     }
 
     /// <summary>When something else placed the camera (taking over another camera's view), orbit on from there.</summary>

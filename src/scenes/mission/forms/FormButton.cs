@@ -35,8 +35,17 @@ internal static class FormButton
     {
         var face = Ui.Image(name, parent, anchor, offset, new Vector2(size, size), colour.WithAlpha(0.82f), ShapeTextures.Disc());
         Ui.Image(name + "Rim", face.transform, UiAnchor.Center, Vector2.Zero, new Vector2(size, size), new Color(1, 1, 1, 0.5f), ShapeTextures.Ring((int)size, 0.06f)).raycastTarget = false;
-        Ui.Fill(name + "Label", face.transform, label, size * 0.2f, TextAlign.MiddleCenter, true, inset: new Vector4(0, 0, 0, size * 0.08f));
+        Ui.Fill(name + "Label", face.transform, label, size * 0.2f, TextAlign.MiddleCenter, true, LabelInk(colour), new Vector4(0, 0, 0, size * 0.08f));
         if (key.Length > 0 || pad.Length > 0) KeyCap.Add(face.transform, name, key, pad);
         return face;
     }
+
+    /// <summary>White reads poorly on a light face (yellow, orange): those take dark letters.</summary>
+    internal static Color? LabelInk(Color face) => Luminance(face) > LightFace ? Palette.Ink : null;
+
+    const float LightFace = 0.4f;
+
+    static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+
+    static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
 }

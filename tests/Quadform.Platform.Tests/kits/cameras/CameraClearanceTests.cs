@@ -131,4 +131,29 @@ public class CameraClearanceTests
         y.Frames(60);
         Assert.Equal(6f, cam.CurrentDistance, 1);
     }
+
+    [Fact]
+    public void Backed_against_a_wall_the_orbit_camera_hides_its_target_and_shows_it_again_with_room()
+    {
+        using var y = new Yard();
+        var body = new SceneObject("Body", y.followed.transform).AddComponent<MeshRenderer>();
+        var off = new SceneObject("Off", y.followed.transform).AddComponent<MeshRenderer>();
+        off.enabled = false;
+        var cam = (OrbitCamera)AddCamera(y, Kind.Orbit);
+        cam.hideTargetWithin = 1.3f;
+        y.Frames(30);
+        Assert.True(body.enabled);
+
+        y.followed.MovePosition(new Vector3(0, 0.6f, 8.3f));   // its back to the wall
+        y.Frames(60);
+        Assert.True(cam.CurrentDistance < 1.3f, $"the camera is {cam.CurrentDistance} m out");
+        Assert.True(cam.HidesTarget);
+        Assert.False(body.enabled);
+
+        y.followed.MovePosition(new Vector3(0, 0.6f, -6));
+        y.Frames(90);
+        Assert.False(cam.HidesTarget);
+        Assert.True(body.enabled);
+        Assert.False(off.enabled);                                // not one it switched off itself
+    }
 }

@@ -4,7 +4,7 @@ using Quadform.Platform.Kits.Rpg;
 
 namespace Quadform.Platform.Tests.Kits.Rpg;
 
-/// <summary>The attack's aim help: it turns to the nearest enemy ahead of the look, else to the look.</summary>
+/// <summary>The attack's aim help: it turns to the nearest enemy ahead of the look, else to one hitting its back, else to the look.</summary>
 public class SoftLockTests
 {
     static (AttackTrigger attacks, Transform camera) Hero(float cameraYaw)
@@ -35,6 +35,26 @@ public class SoftLockTests
         var (attacks, _) = Hero(0);
         RpgWorld.Character("raider", "Enemy", At(enemyYaw, distance), controller: false);
         w.Frames();
+        Assert.True(attacks.NormalAttack());
+        Assert.Equal(expectedYaw, FacingYaw(attacks), 1);
+    }
+
+    [Theory]
+    [InlineData(1.6f, 170f)]   // at its back and swinging at it: the punch answers
+    [InlineData(3.5f, 0f)]     // swung at it but out of the punch's reach: the camera's way
+    public void An_enemy_hitting_its_back_is_punched_back_when_in_reach(float distance, float expectedYaw)
+    {
+        using var w = new RpgWorld();
+        RpgWorld.Ground();
+        var (attacks, _) = Hero(0);
+        var raider = RpgWorld.Character("raider", "Enemy", At(170, 1.6f));
+        var ai = raider.sceneObject.AddComponent<MonsterAI>();
+        ai.attackRange = 1.8f;
+        ai.chaseSpeed = 0.01f;
+        w.Frames();
+        w.Until(() => ai.LastSwungAt != null, 3);
+        Assert.Same(attacks.GetComponent<CharacterStatus>(), ai.LastSwungAt);
+        raider.transform.Position = At(170, distance);
         Assert.True(attacks.NormalAttack());
         Assert.Equal(expectedYaw, FacingYaw(attacks), 1);
     }
