@@ -16,7 +16,11 @@ internal static class HudBench
 {
     sealed record Trial(string name, Action leaveOut, Action restore);
 
-    /// <param name="only">"game" or "reference": hold just that side for the time given, for a profiler.</param>
+    /// <param name="only">
+    /// "game", "game without (trial)" or "reference": hold just that for the time given, for a profiler;
+    /// "areas": what the recorded frame's passes drew and the interface's area; "allocations": what a
+    /// frame of the fight still allocates, and which frames.
+    /// </param>
     internal static void Run(double seconds, int level, string? only = null)
     {
         BenchGame.Run("hud", (host, settings) =>
@@ -45,11 +49,8 @@ internal static class HudBench
                 new("fog and every canvas", () => { RenderSettings.fog = false; Switch(canvases, false); }, () => { RenderSettings.fog = true; Switch(canvases, true); }),
             };
             foreach (var c in canvases) trials.Add(new($"canvas '{c.sceneObject.name}'", () => c.enabled = false, () => c.enabled = true));
-            if (only == "areas")
-            {
-                Passes(recording);
-                Areas(canvases); return;
-            }
+            if (only == "allocations") { AllocationWatch.Hold(() => { fight.Tick(); host.RunFrames(1); }, seconds); return; }
+            if (only == "areas") { FrameReport.Passes(recording); FrameReport.Areas(canvases); return; }
             if (only != null)
             {
                 // "reference", "game", or "game without <trial>"
@@ -75,52 +76,12 @@ internal static class HudBench
         });
     }
 
-    /// <summary>What each camera pass of the recorded frame drew, and its heaviest draws.</summary>
-    static void Passes(FrameRecording recording)
-    {
-        foreach (var pass in recording.passes)
-        {
-            long verts = 0, tris = 0;
-            foreach (var d in pass.draws) { verts += (long)d.mesh.VertexCount * d.transforms.Length; tris += (long)d.mesh.TriangleCount * d.transforms.Length; }
-            Console.WriteLine($"pass {(pass.target != null ? "picture" : "screen")} {pass.width}x{pass.height}: {pass.draws.Count} draws, {verts} vertices, {tris} triangles");
-            foreach (var d in pass.draws)
-                if (d.mesh.TriangleCount * d.transforms.Length > 300) Console.WriteLine($"   {d.mesh.TriangleCount} triangles x {d.transforms.Length}{(d.instanced ? " instanced" : "")}, colour #{d.color.R8:X2}{d.color.G8:X2}{d.color.B8:X2}");
-        }
-    }
-
-    /// <summary>The screen area each drawn picture of the interface covers, largest first: what the rasteriser blends.</summary>
-    static void Areas(List<Canvas> canvases)
-    {
-        var rows = new List<(double area, string what)>();
-        var graphics = new List<UiGraphic>();
-        double total = 0;
-        foreach (var c in canvases)
-        {
-            graphics.Clear();
-            c.sceneObject.GetComponentsInChildren(graphics);
-            double canvasArea = 0;
-            foreach (var g in graphics)
-            {
-                if (!g.isActiveAndEnabled || g.DrawColor.a <= 0f) continue;
-                var r = g.Box.ScreenRect;
-                double area = Math.Max(0, r.width) * Math.Max(0, r.height);
-                canvasArea += area;
-                rows.Add((area, $"{c.sceneObject.name}/{g.sceneObject.name} ({g.GetType().Name}, alpha {g.DrawColor.a:F2})"));
-            }
-            total += canvasArea;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"canvas {c.sceneObject.name}: {canvasArea / 1000:F0} k pixels"));
-        }
-        rows.Sort((a, b) => b.area.CompareTo(a.area));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"interface: {total / 1000:F0} k pixels of boxes drawn, {total / (Platform.Core.Screen.width * Platform.Core.Screen.height):P0} of the screen"));
-        for (int i = 0; i < Math.Min(40, rows.Count); i++) Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {rows[i].area / 1000,6:F1} k  {rows[i].what}"));
-    }
-
     static void Switch<T>(List<T> components, bool on) where T : Component
     {
         foreach (var c in components) c.enabled = on;
     }
 
-    /// <summary>Mean frame time and the main thread's busy time per frame, in milliseconds.</summary>
+    /// <summary>Mean frame time, the main thread's busy time and the whole process's per frame, in milliseconds.</summary>
     static (double wall, double main, double all) Side(Action frame, double seconds)
     {
         frame();
