@@ -48,6 +48,17 @@ internal static class HudBench
                 new("fog", () => RenderSettings.fog = false, () => RenderSettings.fog = true),
                 new("fog and every canvas", () => { RenderSettings.fog = false; Switch(canvases, false); }, () => { RenderSettings.fog = true; Switch(canvases, true); }),
             };
+            var texts = new List<UiText>();
+            var images = new List<UiImage>();
+            foreach (var c in canvases)
+            {
+                c.sceneObject.GetComponentsInChildren(texts);
+                c.sceneObject.GetComponentsInChildren(images);
+            }
+            texts.RemoveAll(t => !t.enabled);
+            images.RemoveAll(i => !i.enabled);
+            trials.Add(new("every text of the interface", () => Switch(texts, false), () => Switch(texts, true)));
+            trials.Add(new("every picture of the interface", () => Switch(images, false), () => Switch(images, true)));
             foreach (var c in canvases) trials.Add(new($"canvas '{c.sceneObject.name}'", () => c.enabled = false, () => c.enabled = true));
             if (only == "allocations") { AllocationWatch.Hold(() => { fight.Tick(); host.RunFrames(1); }, seconds); return; }
             if (only == "areas") { FrameReport.Passes(recording); FrameReport.Areas(canvases); return; }

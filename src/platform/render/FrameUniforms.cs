@@ -2,14 +2,12 @@ using System.Numerics;
 
 namespace Quadform.Platform.Render;
 
-/// <summary>What every surface one camera draws shares: the light, ambient and the fog.</summary>
+/// <summary>What every surface one camera draws shares: the light, ambient, the eye and the fog.</summary>
 internal struct FrameUniforms
 {
-    internal Vector3 lightDir, lightColor, ambient, fogColor;
+    internal Vector3 lightDir, lightColor, ambient, eye, fogColor;
     /// <summary>Fog end and 1 / (end − start).</summary>
     internal Vector2 fogParams;
-    /// <summary>Maps a pixel's window position to its view ray's slopes: xy scale, zw offset.</summary>
-    internal Vector4 fogRay;
     /// <summary>Distance from the eye where fog begins; nearer surfaces draw without it.</summary>
     internal float fogStart;
     /// <summary>Whether this camera draws fog at all.</summary>

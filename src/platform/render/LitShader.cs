@@ -9,7 +9,7 @@ internal sealed unsafe class LitShader
     internal readonly ShaderFeatures features;
     internal Shader shader;
     internal Raylib_cs.Material material;
-    readonly int lightDir, lightColor, ambient, fogColor, fogParams, fogRay, uvTransform, emission;
+    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogParams, uvTransform, emission;
     Vector4 lastUv = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
     /// <summary>The camera pass whose frame uniforms this variant holds.</summary>
@@ -25,25 +25,25 @@ internal sealed unsafe class LitShader
         lightDir = Raylib.GetShaderLocation(shader, "lightDir");
         lightColor = Raylib.GetShaderLocation(shader, "lightColor");
         ambient = Raylib.GetShaderLocation(shader, "ambient");
+        viewPos = Raylib.GetShaderLocation(shader, "viewPos");
         fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         fogParams = Raylib.GetShaderLocation(shader, "fogParams");
-        fogRay = Raylib.GetShaderLocation(shader, "fogRay");
         uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
         emission = Raylib.GetShaderLocation(shader, "emission");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
 
-    /// <summary>Light, ambient and fog, for the variants that use them (a missing uniform's location is -1 and is skipped).</summary>
+    /// <summary>Light, ambient, eye and fog, for the variants that use them (a missing uniform's location is -1 and is skipped).</summary>
     internal void SetFrame(in FrameUniforms f, int pass)
     {
         framePass = pass;
         Set(lightDir, f.lightDir);
         Set(lightColor, f.lightColor);
         Set(ambient, f.ambient);
+        Set(viewPos, f.eye);
         Set(fogColor, f.fogColor);
         if (fogParams >= 0) Raylib.SetShaderValue(shader, fogParams, f.fogParams, ShaderUniformDataType.Vec2);
-        if (fogRay >= 0) Raylib.SetShaderValue(shader, fogRay, f.fogRay, ShaderUniformDataType.Vec4);
     }
 
     void Set(int location, Vector3 value)

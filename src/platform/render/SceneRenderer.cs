@@ -152,8 +152,7 @@ public static class SceneRenderer
         if (recording != null) recordedPass = recording.Begin(target, w, h, projection, camera.ViewMatrix, camera);
         Clear(camera, w, h, toTexture);
         Begin3D(camera, projection, toTexture);
-        // the fog works in the frame buffer's pixels, which a high-density screen has more of than its size says
-        SetFrameUniforms(registry, camera, projection, toTexture ? w : Raylib.GetRenderWidth(), toTexture ? h : Raylib.GetRenderHeight());
+        SetFrameUniforms(registry, camera);
         DrawOpaque();
         DrawStatic();
         stats.drawCalls += MirrorSurfaces.Draw(lists.mirrors, w, h, toTexture, whiteTexture);
@@ -220,17 +219,7 @@ public static class SceneRenderer
         Rlgl.DisableDepthTest();
     }
 
-    /// <summary>
-    /// What the fog needs to turn a pixel's window position into its view ray: x / −z and y / −z are
-    /// linear in it, read off the pass's projection (off-centre, flipped or oblique alike).
-    /// </summary>
-    static Vector4 FogRay(in Matrix4x4 p, int w, int h) =>
-        new(2f / (w * p.M11), 2f / (h * p.M22), (p.M31 - 1f) / p.M11, (p.M32 - 1f) / p.M22);
-
-    /// <summary>The fog reads a pixel's view depth as its clip w, which a perspective projection of the usual form gives (a flat one draws without fog).</summary>
-    static bool DepthIsW(in Matrix4x4 p) => p.M34 == -1f && p.M14 == 0f && p.M24 == 0f && p.M44 == 0f;
-
-    static void SetFrameUniforms(RenderRegistry registry, Camera camera, in Matrix4x4 projection, int w, int h)
+    static void SetFrameUniforms(RenderRegistry registry, Camera camera)
     {
         var light = registry.MainLight;
         Vector3 dir = -Vector3.UnitY, color = Vector3.Zero;
@@ -248,9 +237,9 @@ public static class SceneRenderer
         float start = Math.Clamp(RenderSettings.fogStart, 0f, MathF.Max(RenderSettings.fogEnd, 0f));
         LitShaders.BeginPass(new FrameUniforms
         {
-            lightDir = dir, lightColor = color, ambient = ambient, fogColor = fog,
+            lightDir = dir, lightColor = color, ambient = ambient, eye = camera.transform.Position, fogColor = fog,
             fogParams = new Vector2(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f)),
-            fogStart = start, fog = RenderSettings.fog && camera.fog && DepthIsW(projection), fogRay = FogRay(projection, w, h),
+            fogStart = start, fog = RenderSettings.fog && camera.fog,
         });
     }
 

@@ -3,7 +3,7 @@ using System.Text;
 namespace Quadform.Platform.Render;
 
 /// <summary>
-/// GLSL 330 for surfaces: one directional light plus ambient, a glow of their own, linear fog by distance from the eye, a texture times the material
+/// GLSL 330 for surfaces: one directional light plus ambient, a glow of their own, linear fog, a texture times the material
 /// and vertex colours. One source for every variant: each <see cref="ShaderFeatures"/> switch becomes a
 /// #define and the blocks it guards (inputs, outputs and work) are the only code it adds. Attribute and
 /// uniform names are the window library's defaults, so its mesh calls feed them.
@@ -36,6 +36,9 @@ internal static class ShaderSource
         uniform vec3 ambient;
         out vec3 fragLight;
         #endif
+        #ifdef FOG
+        out vec3 fragPosition;
+        #endif
         void main()
         {
             fragColor = vertexColor;
@@ -43,9 +46,14 @@ internal static class ShaderSource
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
         #endif
         #ifdef INSTANCED
-            gl_Position = mvp * (instanceTransform * vec4(vertexPosition, 1.0));
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         #else
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        #ifdef FOG
+            fragPosition = world.xyz;
         #endif
         #ifdef LIT
         #ifdef INSTANCED
@@ -83,7 +91,8 @@ internal static class ShaderSource
         in vec3 fragLight;
         #endif
         #ifdef FOG
-        uniform vec4 fogRay; // window position to the view ray's slopes: scale xy, offset zw
+        in vec3 fragPosition;
+        uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogParams; // fog end, 1 / (end - start)
         #endif
@@ -108,11 +117,8 @@ internal static class ShaderSource
             rgb += emission;
         #endif
         #ifdef FOG
-            // the distance from the eye, from the pixel's place and depth alone: no position to carry
-            // from the vertices (the rasteriser pays for every value it interpolates); the view depth is
-            // 1 / w. Nearer than the start this clamps to 1 and leaves the colour as it is.
-            vec2 ray = gl_FragCoord.xy * fogRay.xy + fogRay.zw;
-            float visible = clamp((fogParams.x - sqrt(dot(ray, ray) + 1.0) / gl_FragCoord.w) * fogParams.y, 0.0, 1.0);
+            // nearer than the start this clamps to 1 and leaves the colour as it is
+            float visible = clamp((fogParams.x - length(fragPosition - viewPos)) * fogParams.y, 0.0, 1.0);
             rgb = mix(fogColor, rgb, visible);
         #endif
             finalColor = vec4(rgb, base.a);

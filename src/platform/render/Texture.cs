@@ -24,8 +24,6 @@ public class Texture
     // The drawn part (see PaintedBounds), worked out again only after the pixels changed.
     internal PaintedBounds painted;
     internal int paintedVersion = -1;
-    PaintedBounds[] patches = [];
-    int patchesVersion = -1;
 
     public Texture(int width, int height, byte[]? rgba = null)
     {
@@ -77,16 +75,6 @@ public class Texture
         {
             if (paintedVersion != version) { painted = PaintedBounds.Of(this); paintedVersion = version; }
             return painted;
-        }
-    }
-
-    /// <summary>The painted texels in a few rectangles inside <see cref="Painted"/> (see <see cref="PaintedPatches"/>).</summary>
-    internal PaintedBounds[] Patches
-    {
-        get
-        {
-            if (patchesVersion != version) { patches = PaintedPatches.Of(this, Painted); patchesVersion = version; }
-            return patches;
         }
     }
 

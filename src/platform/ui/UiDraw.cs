@@ -69,17 +69,13 @@ internal static class UiDraw
         if (tex == null) { Box(dst, tint); return; }
         var gpu = UiTextures.Gpu(tex);
         float sx = u * tex.width, sy = v * tex.height, sw = du * tex.width, sh = dv * tex.height;
-        // Only the painted parts go to the rasteriser: the clear rest would blend to the same pixels.
-        var patches = tex.Patches;
-        var rl = UiTextures.Rl(tint);
-        for (int i = 0; i < patches.Length; i++)
-        {
-            var p = patches[i];
-            float px = sx, pw = sw, py = sy, ph = sh, dx = dst.x, dw = dst.width, dy = dst.y, dh = dst.height;
-            if (!Clip(ref px, ref pw, p.x0, p.x1 + 1, ref dx, ref dw)) continue;
-            if (!Clip(ref py, ref ph, p.y0, p.y1 + 1, ref dy, ref dh)) continue;
-            Raylib.DrawTexturePro(gpu, new Rectangle(px, py, pw, ph), new Rectangle(dx, dy, dw, dh), Vector2.Zero, 0f, rl);
-        }
+        // Only the painted part goes to the rasteriser: the clear rest would blend to the same pixels.
+        var painted = tex.Painted;
+        if (painted.IsEmpty) return;
+        float dx = dst.x, dy = dst.y, dw = dst.width, dh = dst.height;
+        if (!Clip(ref sx, ref sw, painted.x0, painted.x1 + 1, ref dx, ref dw)) return;
+        if (!Clip(ref sy, ref sh, painted.y0, painted.y1 + 1, ref dy, ref dh)) return;
+        Raylib.DrawTexturePro(gpu, new Rectangle(sx, sy, sw, sh), new Rectangle(dx, dy, dw, dh), Vector2.Zero, 0f, UiTextures.Rl(tint));
     }
 
     // Narrows a source span (texels) to [lo, hi) and its screen span in step; false when nothing is left.
@@ -89,10 +85,8 @@ internal static class UiDraw
         if (b <= a) return false;
         if (a == s && b == s + size) return true;
         float k = dSize / size;
-        // both edges from the same start, so pieces of one picture that meet share their edge exactly
-        float from = d + (a - s) * k, to = d + (b - s) * k;
-        d = from;
-        dSize = to - from;
+        d += (a - s) * k;
+        dSize = (b - a) * k;
         s = a;
         size = b - a;
         return true;
