@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quadform.Platform.Core;
-using Quadform.Platform.Host;
 using Quadform.Platform.Render;
 using Quadform.Platform.UI;
 
@@ -8,7 +7,7 @@ namespace Quadform.Bench;
 
 /// <summary>
 /// Where a fight's frame goes beyond bare drawing: the game with one part left out at a time (the
-/// interface, each canvas, the picture passes, fog), each in turns with the bare replay of the frame,
+/// interface, each canvas, all its text, all its pictures, the picture passes, fog), each in turns with the bare replay of the frame,
 /// with the CPU time of the main thread and of the others (the rasteriser's) beside the frame time:
 /// CPU time tells the work apart even when other work on the machine stretches the frame.
 /// </summary>
@@ -27,6 +26,7 @@ internal static class HudBench
         {
             host.targetFps = 0;
             var fight = LevelsBench.Start(host, settings, level);
+            Action gameFrame = () => { fight.Tick(); host.RunFrames(1); };
             var world = host.World;
             var recording = new FrameRecording();
             SceneRenderer.RecordNextFrame(recording);
@@ -60,14 +60,14 @@ internal static class HudBench
             trials.Add(new("every text of the interface", () => Switch(texts, false), () => Switch(texts, true)));
             trials.Add(new("every picture of the interface", () => Switch(images, false), () => Switch(images, true)));
             foreach (var c in canvases) trials.Add(new($"canvas '{c.sceneObject.name}'", () => c.enabled = false, () => c.enabled = true));
-            if (only == "allocations") { AllocationWatch.Hold(() => { fight.Tick(); host.RunFrames(1); }, seconds); return; }
+            if (only == "allocations") { AllocationWatch.Hold(gameFrame, seconds); return; }
             if (only == "areas") { FrameReport.Passes(recording); FrameReport.Areas(canvases); return; }
             if (only != null)
             {
                 // "reference", "game", or "game without <trial>"
                 var leftOut = trials.Find(t => only == "game without " + t.name);
                 leftOut?.leaveOut();
-                var held = only == "reference" ? Side(bare.DrawFrame, seconds) : Side(() => { fight.Tick(); host.RunFrames(1); }, seconds);
+                var held = only == "reference" ? Side(bare.DrawFrame, seconds) : Side(gameFrame, seconds);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{only}: {seconds * 1000 / held.wall:F0} frames, {held.wall:F2} ms a frame"));
                 return;
             }
@@ -76,9 +76,9 @@ internal static class HudBench
             foreach (var trial in trials)
             {
                 trial.leaveOut();
-                var game = Side(() => { fight.Tick(); host.RunFrames(1); }, seconds);
+                var game = Side(gameFrame, seconds);
                 var reference = Side(bare.DrawFrame, seconds);
-                var game2 = Side(() => { fight.Tick(); host.RunFrames(1); }, seconds);
+                var game2 = Side(gameFrame, seconds);
                 trial.restore();
                 double wall = (game.wall + game2.wall) / 2, main = (game.main + game2.main) / 2, all = (game.all + game2.all) / 2;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -126,13 +126,7 @@ public sealed class playerset : Component
         motor?.LockMovement(seconds);
     }
 
-    static float Length(Animator? a, string state)
-    {
-        if (a == null) return 0;
-        foreach (var s in a.states)
-            if (s.name == state) return s.clip?.length ?? 0;
-        return 0;
-    }
+    static float Length(Animator? a, string state) => a?.ClipLength(state) ?? 0f;
 
     static void Hide(SceneObject? o) => CombatSlots.Show(o, false);
 

@@ -44,6 +44,13 @@ public sealed class Animator : Component
 
     public bool HasState(string name) => IndexOf(name) >= 0;
 
+    /// <summary>Length in seconds of the state's clip; 0 for an unknown state or one without a clip.</summary>
+    public float ClipLength(string state)
+    {
+        int i = IndexOf(state);
+        return i >= 0 ? states[i]?.clip?.length ?? 0f : 0f;
+    }
+
     /// <summary>Name of the state playing (or last played); "" before any.</summary>
     public string CurrentState => current.state?.name ?? "";
 

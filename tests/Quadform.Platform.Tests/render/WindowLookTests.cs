@@ -56,14 +56,25 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         c.backgroundColor = Color.black;
     }
 
-    static void Box(string name, Vector3 at, float size, Material material)
+    static void Box(string name, Vector3 at, float size, Material material) => Box(name, at, new Vector3(size), material);
+
+    static void Box(string name, Vector3 at, Vector3 size, Material material)
     {
         var o = new SceneObject(name);
         o.transform.Position = at;
-        o.transform.LocalScale = new Vector3(size);
+        o.transform.LocalScale = size;
         var r = o.AddComponent<MeshRenderer>();
         r.mesh = Mesh.Box(Vector3.One);
         r.material = material;
+    }
+
+    /// <summary>A few frames drawn, then the window's picture read back.</summary>
+    static ScreenImage Picture(WindowHost host, string name)
+    {
+        host.RunFrames(3);
+        var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", name + ".png");
+        Assert.True(host.SaveScreenshot(path));
+        return new ScreenImage(path);
     }
 
     [Fact]
@@ -73,10 +84,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         var host = new WindowHost(new SceneList().Add("look", BuildScene));
         try
         {
-            host.RunFrames(3);
-            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "look.png");
-            Assert.True(host.SaveScreenshot(path));
-            var img = new ScreenImage(path);
+            var img = Picture(host, "look");
             var cam = Camera.main!;
             var left = cam.WorldToScreenPoint(near + new Vector3(-0.5f, 0, 1));
             var right = cam.WorldToScreenPoint(near + new Vector3(0.5f, 0, 1));
@@ -110,16 +118,11 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
             var c = cam.AddComponent<Camera>();
             c.clearMode = CameraClearMode.SolidColor;
             c.backgroundColor = new Color(0, 0, 1);
-            Box("Wall", new Vector3(0, 0, -21), 2f, new Material(Color.white) { unlit = true });
-            var wall = World.Current!.Find("Wall")!;
-            wall.transform.LocalScale = new Vector3(200, 200, 2);
+            Box("Wall", new Vector3(0, 0, -21), new Vector3(200, 200, 2), new Material(Color.white) { unlit = true });
         }));
         try
         {
-            host.RunFrames(3);
-            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "fog.png");
-            Assert.True(host.SaveScreenshot(path));
-            var img = new ScreenImage(path);
+            var img = Picture(host, "fog");
             var cam = Camera.main!;
             // points on the wall's face: the middle, near a side, near a corner
             foreach (var at in new[] { new Vector3(0, 0, -20), new Vector3(-18, 0, -20), new Vector3(17, -9, -20), new Vector3(-12, 10, -20) })
@@ -151,10 +154,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         }));
         try
         {
-            host.RunFrames(3);
-            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", "glow.png");
-            Assert.True(host.SaveScreenshot(path));
-            var img = new ScreenImage(path);
+            var img = Picture(host, "glow");
             var cam = Camera.main!;
             var lamp = cam.WorldToScreenPoint(lampAt + new Vector3(0, 0, 0.75f));
             var dull = cam.WorldToScreenPoint(dullAt + new Vector3(0, 0, 0.75f));

@@ -78,24 +78,7 @@ public static class Combat
     public static CharacterStatus? NearestOpponentAhead(World world, string attackerTag, Vector3 from, Vector3 look, float range, float angle)
     {
         if (attackerTag == Sides.Enemy || !Sides.IsOpponent(attackerTag, Sides.Enemy)) return null;
-        scratch.Clear();
-        world.FindAllWithTag(Sides.Enemy, scratch);
-        CharacterStatus? best = null;
-        float bestDistance = range, cos = MathF.Cos(angle * 0.5f * Angles.Deg2Rad) - 1e-5f;
-        for (int i = 0; i < scratch.Count; i++)
-        {
-            var s = scratch[i].GetComponent<CharacterStatus>();
-            if (!IsAlive(s)) continue;
-            var d = s!.transform.Position - from;
-            if (MathF.Abs(d.Y) > range + 1.5f) continue;
-            d.Y = 0;
-            float flat = d.Length();
-            if (flat > bestDistance || (flat > 0.05f && Vector3.Dot(look, d / flat) < cos)) continue;
-            best = s;
-            bestDistance = flat;
-        }
-        scratch.Clear();
-        return best;
+        return NearestEnemy(world, from, range, look, MathF.Cos(angle * 0.5f * Angles.Deg2Rad) - 1e-5f, null);
     }
 
     /// <summary>
@@ -105,20 +88,27 @@ public static class Combat
     public static CharacterStatus? NearestAssailant(World world, CharacterStatus target, float range)
     {
         if (target.sceneObject.tag == Sides.Enemy || !Sides.IsOpponent(target.sceneObject.tag, Sides.Enemy)) return null;
+        return NearestEnemy(world, target.transform.Position, range, Vector3.Zero, -2f, target);
+    }
+
+    // The nearest living enemy within range of a point (flat distance, a little height allowed), within the
+    // cone about look whose cosine is cos (below -1: any direction), and, given swungAt, that last swung at it.
+    static CharacterStatus? NearestEnemy(World world, Vector3 from, float range, Vector3 look, float cos, CharacterStatus? swungAt)
+    {
         scratch.Clear();
         world.FindAllWithTag(Sides.Enemy, scratch);
         CharacterStatus? best = null;
         float bestDistance = range;
-        var from = target.transform.Position;
         for (int i = 0; i < scratch.Count; i++)
         {
             var s = scratch[i].GetComponent<CharacterStatus>();
-            if (!IsAlive(s) || scratch[i].GetComponent<CharacterAI>()?.LastSwungAt != target) continue;
+            if (!IsAlive(s)) continue;
+            if (swungAt != null && scratch[i].GetComponent<CharacterAI>()?.LastSwungAt != swungAt) continue;
             var d = s!.transform.Position - from;
             if (MathF.Abs(d.Y) > range + 1.5f) continue;
             d.Y = 0;
             float flat = d.Length();
-            if (flat > bestDistance) continue;
+            if (flat > bestDistance || (cos >= -1f && flat > 0.05f && Vector3.Dot(look, d / flat) < cos)) continue;
             best = s;
             bestDistance = flat;
         }
