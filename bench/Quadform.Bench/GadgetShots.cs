@@ -33,7 +33,8 @@ internal static class GadgetShots
     {
         var ball = goal.ball!;
         var player = goal.world.FindWithTag("Player")!;
-        for (int i = 0; i < Game.Flow.level_setting.enemies_count && !Game.Flow.GameHandler.condition_checker; i++)
+        // a keeper may still save one: shoot again until the match is won, a few tries a goal at most
+        for (int i = 0; i < 3 * Game.Flow.level_setting.enemies_count && !Game.Flow.GameHandler.condition_checker; i++)
         {
             // the ball just in front of the mouth, rolling into the corner the keeper is not guarding
             float side = goal.goalie?.transform.Find("Keeper")?.LocalPosition.X > 0 ? -2f : 2f;
