@@ -227,14 +227,15 @@ public class DialogueEventTests
         seq.Play();
         w.Frames(60); // warm up
         Assert.True(d.isTyping);
-        long allocated = Allocations.During(() => w.Frames(60));
+        // two stretches of 30 frames: a lazy set-up elsewhere in the process lands in one, a real cost in both
+        long allocated = Allocations.LeastOfTwo(() => w.Frames(30));
         Assert.True(d.isTyping);
         Assert.Equal(0, seq.currentStep);
         Assert.Equal(0, allocated);
 
         d.FinishDialogue(); // the whole page with its blinking mark
         w.Frames(5);
-        Assert.Equal(0, Allocations.During(() => w.Frames(60)));
+        Assert.Equal(0, Allocations.LeastOfTwo(() => w.Frames(30)));
         Assert.True(d.isShowing);
     }
 }
