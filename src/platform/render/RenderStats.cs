@@ -14,4 +14,6 @@ public struct RenderStats
     public int culled;
     /// <summary>Pictures copied on to their output by cameras that draw through a spare one (<see cref="Camera.copyThrough"/>).</summary>
     public int copies;
+    /// <summary>Times the frame's drawing was handed to the driver before the buffer swap.</summary>
+    public int flushes;
 }

@@ -154,12 +154,21 @@ public static class SceneRenderer
         Begin3D(camera, projection, toTexture);
         SetFrameUniforms(registry, camera);
         DrawOpaque();
+        // a picture pass is handed over when its target is let go; the screen's goes in two parts, so
+        // the rasteriser works on each while the rest of the frame is still being sent
+        if (!toTexture) Flush();
         DrawStatic();
         stats.drawCalls += MirrorSurfaces.Draw(lists.mirrors, w, h, toTexture, whiteTexture);
         DrawTransparent();
         Particles.ParticleRenderer.Draw(camera, recordedPass);
         End3D(toTexture);
         if (toTexture) Raylib.EndTextureMode();
+        else Flush();
+    }
+
+    static void Flush()
+    {
+        if (GpuFlush.Now()) stats.flushes++;
     }
 
     static void Clear(Camera camera, int w, int h, bool flipped)

@@ -172,6 +172,8 @@ public sealed class WindowHostTests : IClassFixture<VirtualDisplayFixture>, IDis
             long allocated = Allocations.LeastOfTwo(() => host.RunFrames(60));
             Assert.True(allocated == 0, $"{allocated} bytes allocated in 60 frames");
             Assert.True(SceneRenderer.LastStats.drawCalls >= 4);
+            // the screen's 3D goes to the rasteriser before the interface is sent
+            Assert.True(SceneRenderer.LastStats.flushes > 0, "the drawing is not handed to the driver before the swap");
         }
         finally { host.Close(); }
     }
