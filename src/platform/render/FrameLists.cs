@@ -12,7 +12,7 @@ internal sealed class FrameLists
     internal readonly List<GroupDraw> opaque = new();
     internal Matrix4x4[] matrices = new Matrix4x4[256];
     internal int matrixCount;
-    internal readonly List<(Mesh mesh, Material material, float farthest)> staticMeshes = new();
+    internal readonly List<(Mesh mesh, Material material, float farthest, float reach)> staticMeshes = new();
     internal TransparentItem[] transparent = new TransparentItem[64];
     internal int transparentCount;
     /// <summary>Visible renderers with before-drawn work, and visible surfaces of a shader of their own (mirrors).</summary>
@@ -45,7 +45,7 @@ internal sealed class FrameLists
             var material = group.material;
             bool seeThrough = material.IsTransparent;
             int start = matrixCount;
-            float farthest = 0;
+            float farthest = 0, reach = 0;
             var members = group.members;
             for (int i = 0; i < members.Count; i++)
             {
@@ -53,17 +53,18 @@ internal sealed class FrameLists
                 if ((mask & (1 << r.sceneObject.layer)) == 0) continue;
                 var world = r.transform.LocalToWorld;
                 if (r.filedStretched) Stretch(ref world, r.filedStretch);
-                if (!Visible(frustum, group.mesh, world, eye, out float far)) { culled++; continue; }
+                if (!Visible(frustum, group.mesh, world, eye, out float far, out float scale)) { culled++; continue; }
                 if (r.HasBeforeDrawn) hooked.Add(r);
                 if (material.shader != SurfaceShader.Standard) mirrors.Add(new TransparentItem { mesh = group.mesh, material = material, world = world });
-                else if (seeThrough) AddTransparent(group.mesh, material, world, eye, far);
+                else if (seeThrough) AddTransparent(group.mesh, material, world, eye, far, scale);
                 else
                 {
                     AddMatrix(world);
                     farthest = MathF.Max(farthest, far);
+                    reach = MathF.Max(reach, group.mesh.TriangleReach * scale);
                 }
             }
-            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest });
+            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest, reach = reach });
         }
 
         var batches = registry.batches;
@@ -80,8 +81,8 @@ internal sealed class FrameLists
                 {
                     var r = members[i];
                     var world = r.transform.LocalToWorld;
-                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far)) continue;
-                    AddTransparent(r.mesh, material, world, eye, far);
+                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far, out float scale)) continue;
+                    AddTransparent(r.mesh, material, world, eye, far, scale);
                 }
                 continue;
             }
@@ -92,7 +93,7 @@ internal sealed class FrameLists
             {
                 var chunk = chunks[i];
                 if (!frustum.Touches(chunk.BoundsCenter, chunk.BoundsRadius)) { culled++; continue; }
-                staticMeshes.Add((chunk, material, Vector3.Distance(eye, chunk.BoundsCenter) + chunk.BoundsRadius));
+                staticMeshes.Add((chunk, material, Vector3.Distance(eye, chunk.BoundsCenter) + chunk.BoundsRadius, chunk.TriangleReach));
             }
         }
 
@@ -107,14 +108,16 @@ internal sealed class FrameLists
         world.M31 *= s.Z; world.M32 *= s.Z; world.M33 *= s.Z;
     }
 
-    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest)
+    /// <param name="scale">The largest axis scale of <paramref name="world"/>: how much it can stretch a length of the mesh.</param>
+    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest, out float scale)
     {
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         // the largest axis scale bounds how far the sphere can stretch
         float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
         float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        float radius = mesh.BoundsRadius * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+        scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+        float radius = mesh.BoundsRadius * scale;
         farthest = Vector3.Distance(eye, center) + radius;
         return frustum.Touches(center, radius);
     }
@@ -125,7 +128,7 @@ internal sealed class FrameLists
         matrices[matrixCount++] = m;
     }
 
-    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye, float farthest)
+    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye, float farthest, float scale)
     {
         if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
         transparent[transparentCount++] = new TransparentItem
@@ -134,6 +137,7 @@ internal sealed class FrameLists
             material = material,
             world = world,
             farthest = farthest,
+            reach = mesh.TriangleReach * scale,
             distanceSquared = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.BoundsCenter, world)),
         };
     }

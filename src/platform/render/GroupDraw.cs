@@ -7,4 +7,6 @@ internal struct GroupDraw
     internal int start, count;
     /// <summary>The greatest distance from the eye any of them reaches (their bounding spheres' far sides).</summary>
     internal float farthest;
+    /// <summary>The largest triangle reach among them, in world units (see <see cref="Mesh.TriangleReach"/>).</summary>
+    internal float reach;
 }

@@ -25,22 +25,43 @@ internal static class LitShaders
     /// <summary>
     /// What a surface needs: its texture if it has one, light unless unlit, its glow if it has one, and fog only where some of
     /// it may lie beyond the fog's start (<paramref name="farthest"/>: its greatest distance from the
-    /// eye; nearer than the start fog changes nothing).
+    /// eye; nearer than the start fog changes nothing). Fog is worked out at the vertices where that is
+    /// as good as per pixel (see <see cref="FogBlendsExactly"/>; <paramref name="reach"/>: its largest
+    /// triangle's enclosing radius in world units).
     /// </summary>
-    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, in FrameUniforms frame)
+    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, float reach, in FrameUniforms frame)
     {
         var f = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
         if (m.texture != null) f |= ShaderFeatures.Textured;
         if (!m.unlit) f |= LightQuality.pixelLightCount > 0 ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
-        if (frame.fog && farthest > frame.fogStart) f |= ShaderFeatures.Fog;
+        if (frame.fog && farthest > frame.fogStart)
+        {
+            f |= ShaderFeatures.Fog;
+            if (FogBlendsExactly(reach, frame)) f |= ShaderFeatures.VertexFog;
+        }
         if (m.emission.r > 0 || m.emission.g > 0 || m.emission.b > 0) f |= ShaderFeatures.Glow;
         return f;
     }
 
-    /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
-    internal static LitShader For(Material m, bool instanced, float farthest)
+    /// <summary>
+    /// Whether fog blended across triangles of this reach differs from fog worked out per pixel by less
+    /// than one step of an 8-bit colour. Distance from the eye bends across a triangle by at most
+    /// reach² / (2 × its nearest distance); a triangle wholly nearer than the fog's start gets none either
+    /// way (the blend never exceeds its corners' distances), and one that reaches past the start is at
+    /// least start − 2 × reach away. Small parts (characters, trees, props) pass; a long floor or wall does not.
+    /// </summary>
+    internal static bool FogBlendsExactly(float reach, in FrameUniforms frame)
     {
-        var shader = Get(Choose(m, instanced, farthest, frame));
+        float nearest = frame.fogStart - 2f * reach;
+        if (nearest <= 0f) return false;
+        // fogParams.y turns metres into fog: 1 / (end − start)
+        return reach * reach / (2f * nearest) * frame.fogParams.Y <= 1f / 256f;
+    }
+
+    /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
+    internal static LitShader For(Material m, bool instanced, float farthest, float reach)
+    {
+        var shader = Get(Choose(m, instanced, farthest, reach, frame));
         if (shader.framePass != pass) shader.SetFrame(frame, pass);
         return shader;
     }
@@ -63,6 +84,8 @@ internal static class LitShaders
     static readonly ShaderFeatures[] warmOrder =
     [
         ShaderFeatures.Lit, ShaderFeatures.Instanced | ShaderFeatures.Lit, ShaderFeatures.Lit | ShaderFeatures.Fog,
+        ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog,
+        ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog,
         ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.Fog, ShaderFeatures.Instanced, ShaderFeatures.None,
         ShaderFeatures.Lit | ShaderFeatures.Textured, ShaderFeatures.Lit | ShaderFeatures.Textured | ShaderFeatures.Fog,
     ];

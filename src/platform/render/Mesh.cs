@@ -27,6 +27,11 @@ public sealed partial class Mesh
     public Vector3 BoundsCenter => (BoundsMin + BoundsMax) * 0.5f;
     /// <summary>Radius of the sphere around <see cref="BoundsCenter"/> that holds every vertex.</summary>
     public float BoundsRadius { get; private set; }
+    /// <summary>
+    /// The largest of the triangles' smallest enclosing circles (their radius): how far apart points of
+    /// one triangle can lie, which bounds how far a value blended across it strays from one worked out per pixel.
+    /// </summary>
+    public float TriangleReach { get; private set; }
 
     internal MeshGpu? gpu;
     /// <summary>For shared shapes of a size: the unit shape that, stretched by <see cref="unitScale"/>, is this mesh.</summary>
@@ -104,6 +109,30 @@ public sealed partial class Mesh
         float r2 = 0;
         for (int i = 0; i < positions.Length; i++) r2 = MathF.Max(r2, Vector3.DistanceSquared(c, positions[i]));
         BoundsRadius = MathF.Sqrt(r2);
+        TriangleReach = LargestTriangleReach();
+    }
+
+    float LargestTriangleReach()
+    {
+        float reach = 0;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
+            if ((uint)ia >= (uint)positions.Length || (uint)ib >= (uint)positions.Length || (uint)ic >= (uint)positions.Length) continue;
+            reach = MathF.Max(reach, EnclosingRadius(positions[ia], positions[ib], positions[ic]));
+        }
+        return reach;
+    }
+
+    /// <summary>Radius of the smallest circle around a triangle: half its longest side if that side's angle is right or obtuse, else the circumradius.</summary>
+    internal static float EnclosingRadius(Vector3 a, Vector3 b, Vector3 c)
+    {
+        float ab = Vector3.DistanceSquared(a, b), bc = Vector3.DistanceSquared(b, c), ca = Vector3.DistanceSquared(c, a);
+        float longest = MathF.Max(ab, MathF.Max(bc, ca));
+        float area2 = Vector3.Cross(b - a, c - a).LengthSquared(); // (2 × area)²
+        if (longest >= ab + bc + ca - longest || area2 <= 1e-12f * longest * longest) return MathF.Sqrt(longest) * 0.5f;
+        // R = |ab| |bc| |ca| / (4 area)
+        return MathF.Sqrt(ab * bc * ca / area2) * 0.5f;
     }
 
     /// <summary>An editable copy with its own arrays.</summary>

@@ -269,7 +269,7 @@ public static class SceneRenderer
             {
                 if (scratch.Length < run.count) scratch = new Matrix4x4[Math.Max(run.count, scratch.Length * 2)];
                 for (int i = 0; i < run.count; i++) scratch[i] = Matrix4x4.Transpose(matrices[run.start + i]);
-                var shader = LitShaders.For(material, true, run.farthest);
+                var shader = LitShaders.For(material, true, run.farthest, run.reach);
                 shader.SetMaterial(material, texture);
                 Raylib.DrawMeshInstanced(mesh, shader.material, scratch, run.count);
                 Record(mesh, material, texture, scratch.AsSpan(0, run.count), true);
@@ -278,7 +278,7 @@ public static class SceneRenderer
             }
             else
             {
-                var shader = LitShaders.For(material, false, run.farthest);
+                var shader = LitShaders.For(material, false, run.farthest, run.reach);
                 shader.SetMaterial(material, texture);
                 for (int i = 0; i < run.count; i++)
                 {
@@ -296,10 +296,10 @@ public static class SceneRenderer
         var list = lists.staticMeshes;
         for (int i = 0; i < list.Count; i++)
         {
-            var (chunk, material, farthest) = list[i];
+            var (chunk, material, farthest, reach) = list[i];
             if (!MeshGpu.TryGet(chunk, out var mesh)) continue;
             var texture = TextureOf(material);
-            var shader = LitShaders.For(material, false, farthest);
+            var shader = LitShaders.For(material, false, farthest, reach);
             shader.SetMaterial(material, texture);
             Raylib.DrawMesh(mesh, shader.material, Matrix4x4.Identity);
             Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in identity), false);
@@ -320,7 +320,7 @@ public static class SceneRenderer
             ref var item = ref items[i];
             if (!MeshGpu.TryGet(item.mesh, out var mesh)) continue;
             var texture = TextureOf(item.material);
-            var shader = LitShaders.For(item.material, false, item.farthest);
+            var shader = LitShaders.For(item.material, false, item.farthest, item.reach);
             shader.SetMaterial(item.material, texture);
             var m = Matrix4x4.Transpose(item.world);
             Raylib.DrawMesh(mesh, shader.material, m);

@@ -21,5 +21,7 @@ internal enum ShaderFeatures
     Glow = 16,
     /// <summary>With <see cref="Lit"/>: the light is worked out at the vertices and blended across each triangle (<see cref="LightQuality.pixelLightCount"/> 0).</summary>
     VertexLit = 32,
-    All = Instanced | Textured | Lit | Fog | Glow | VertexLit,
+    /// <summary>With <see cref="Fog"/>: how much fog is worked out at the vertices and blended across each triangle (small parts, where that is as good as per pixel).</summary>
+    VertexFog = 64,
+    All = Instanced | Textured | Lit | Fog | Glow | VertexLit | VertexFog,
 }

@@ -37,7 +37,13 @@ internal static class ShaderSource
         out vec3 fragLight;
         #endif
         #ifdef FOG
-        out vec3 fragPosition;
+        uniform vec3 viewPos;
+        uniform vec2 fogParams; // fog end, 1 / (end - start)
+        #ifdef VERTEX_FOG
+        out float fragVisible;
+        #else
+        out vec3 fragFromEye;
+        #endif
         #endif
         void main()
         {
@@ -53,7 +59,12 @@ internal static class ShaderSource
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         #endif
         #ifdef FOG
-            fragPosition = world.xyz;
+            // linear in the distance, so blending it is blending the distance; clamped per pixel
+        #ifdef VERTEX_FOG
+            fragVisible = (fogParams.x - length(world.xyz - viewPos)) * fogParams.y;
+        #else
+            fragFromEye = world.xyz - viewPos;
+        #endif
         #endif
         #ifdef LIT
         #ifdef INSTANCED
@@ -91,10 +102,13 @@ internal static class ShaderSource
         in vec3 fragLight;
         #endif
         #ifdef FOG
-        in vec3 fragPosition;
-        uniform vec3 viewPos;
         uniform vec3 fogColor;
+        #ifdef VERTEX_FOG
+        in float fragVisible;
+        #else
+        in vec3 fragFromEye;
         uniform vec2 fogParams; // fog end, 1 / (end - start)
+        #endif
         #endif
         #ifdef GLOW
         uniform vec3 emission;
@@ -118,7 +132,11 @@ internal static class ShaderSource
         #endif
         #ifdef FOG
             // nearer than the start this clamps to 1 and leaves the colour as it is
-            float visible = clamp((fogParams.x - length(fragPosition - viewPos)) * fogParams.y, 0.0, 1.0);
+        #ifdef VERTEX_FOG
+            float visible = clamp(fragVisible, 0.0, 1.0);
+        #else
+            float visible = clamp((fogParams.x - length(fragFromEye)) * fogParams.y, 0.0, 1.0);
+        #endif
             rgb = mix(fogColor, rgb, visible);
         #endif
             finalColor = vec4(rgb, base.a);
@@ -138,6 +156,7 @@ internal static class ShaderSource
         if (features.HasFlag(ShaderFeatures.Fog)) s.Append("#define FOG\n");
         if (features.HasFlag(ShaderFeatures.Glow)) s.Append("#define GLOW\n");
         if (features.HasFlag(ShaderFeatures.VertexLit)) s.Append("#define VERTEX_LIT\n");
+        if (features.HasFlag(ShaderFeatures.VertexFog)) s.Append("#define VERTEX_FOG\n");
         return s.ToString();
     }
 }

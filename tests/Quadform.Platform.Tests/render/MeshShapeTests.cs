@@ -122,3 +122,30 @@ public class MeshShapeTests
         foreach (var n in m.normals) Assert.Equal(Vector3.UnitY, n);
     }
 }
+
+public class TriangleReachTests
+{
+    [Theory]
+    [InlineData(0, 0, 2, 0, 0, 2, 1.41421f)]        // right angle: half the long side
+    [InlineData(0, 0, 2, 0, 1, 1.7320508f, 1.1547f)] // equilateral of side 2: the circumradius, 2 / √3
+    [InlineData(0, 0, 4, 0, 2, 0.5f, 2f)]           // obtuse: half the long side, less than the circumradius
+    [InlineData(0, 0, 2, 0, 4, 0, 2f)]              // flat: half the whole length
+    [InlineData(1, 1, 1, 1, 1, 1, 0f)]              // a point
+    public void The_enclosing_circle_of_a_triangle(float ax, float ay, float bx, float by, float cx, float cy, float radius)
+    {
+        Assert.Equal(radius, Mesh.EnclosingRadius(new(ax, ay, 0), new(bx, by, 0), new(cx, cy, 0)), 3);
+    }
+
+    [Fact]
+    public void A_mesh_knows_its_largest_triangle_and_follows_a_change_of_shape()
+    {
+        // a 2 × 1 face: half its diagonal
+        var mesh = Mesh.Box(new Vector3(2, 1, 0.1f));
+        Assert.Equal(MathF.Sqrt(5) / 2, mesh.TriangleReach, 3);
+        var strip = new Mesh([new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(9, 0, 0)], [0, 1, 2]);
+        Assert.Equal(MathF.Sqrt(2) / 2, strip.TriangleReach, 3);
+        strip.indices = [0, 1, 2, 0, 3, 2];
+        strip.Apply();
+        Assert.True(strip.TriangleReach > 4.5f, $"{strip.TriangleReach} after a long triangle was added");
+    }
+}

@@ -17,17 +17,20 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     public void Dispose() => errors.Dispose();
 
     [Theory]
-    [InlineData(false, false, false, true, 5f, ShaderFeatures.Lit)]
-    [InlineData(true, false, false, true, 5f, ShaderFeatures.Textured | ShaderFeatures.Lit)]
-    [InlineData(false, true, true, true, 5f, ShaderFeatures.Instanced)]
-    [InlineData(false, false, false, true, 10.5f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // reaches past the start
-    [InlineData(false, false, false, false, 500f, ShaderFeatures.Lit)] // a camera without fog
-    [InlineData(true, true, true, true, 80f, ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Fog)]
-    internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, ShaderFeatures expected)
+    [InlineData(false, false, false, true, 5f, 0.5f, ShaderFeatures.Lit)]
+    [InlineData(true, false, false, true, 5f, 0.5f, ShaderFeatures.Textured | ShaderFeatures.Lit)]
+    [InlineData(false, true, true, true, 5f, 0.5f, ShaderFeatures.Instanced)]
+    [InlineData(false, false, false, true, 10.5f, 0.5f, ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog)] // reaches past the start
+    [InlineData(false, false, false, true, 10.5f, 2f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // triangles too long to blend the fog
+    [InlineData(false, false, false, true, 60f, 5f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // a triangle as long as the start is near
+    [InlineData(false, false, false, false, 500f, 0.5f, ShaderFeatures.Lit)] // a camera without fog
+    [InlineData(true, true, true, true, 80f, 0.2f, ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Fog | ShaderFeatures.VertexFog)]
+    internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, float reach, ShaderFeatures expected)
     {
         var m = new Material(Color.white, textured ? new Texture(2, 2) : null) { unlit = unlit };
-        var frame = new FrameUniforms { fog = fog, fogStart = 10 };
-        Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, frame));
+        // fog from 10 m to 40 m
+        var frame = new FrameUniforms { fog = fog, fogStart = 10, fogParams = new Vector2(40, 1f / 30) };
+        Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, reach, frame));
     }
 
     [Fact]
@@ -35,9 +38,9 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     {
         var frame = new FrameUniforms { fog = false, fogStart = 10 };
         var lamp = new Material(Color.gray) { emission = new Color(0.5f, 0, 0) };
-        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, 5, frame));
+        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, 5, 0.5f, frame));
         lamp.SetColor(Material.EmissionProperty, Color.black); // switched off, as a lever turned red and dark
-        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, frame));
+        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, 0.5f, frame));
     }
 
     [Fact]
@@ -48,8 +51,8 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         LightQuality.pixelLightCount = 0;
         try
         {
-            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, frame));
-            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, frame));
+            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, 0.5f, frame));
+            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, 0.5f, frame));
         }
         finally { LightQuality.pixelLightCount = was; }
     }

@@ -102,11 +102,15 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         finally { host.Close(); }
     }
 
-    [Fact]
-    public void Fog_thickens_with_the_distance_from_the_eye_across_the_whole_picture()
+    // points on the face of a wall square to the view 20 m ahead: the middle, near a side, near corners
+    static readonly Vector3[] wallPoints = [new(0, 0, -20), new(-18, 0, -20), new(17, -9, -20), new(-12, 10, -20), new(6, 4, -20)];
+
+    // off the origin, so fog measured from the wrong place shows
+    static readonly Vector3 fogEye = new(3, 2, 5);
+
+    /// <summary>Fog from 10 m to 40 m over an unlit white wall: one long box, or a sheet of 1 m squares.</summary>
+    static (ScreenImage image, Vector3[] points) FogWall(bool smallTriangles)
     {
-        display.Require();
-        // a white wall square to the view, 20 m ahead: its middle is 20 m away, its corners much further
         var host = new WindowHost(new SceneList().Add("fog", _ =>
         {
             RenderSettings.Reset();
@@ -115,26 +119,81 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
             RenderSettings.fogStart = 10;
             RenderSettings.fogEnd = 40;
             var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+            cam.transform.Position = fogEye;
             var c = cam.AddComponent<Camera>();
             c.clearMode = CameraClearMode.SolidColor;
             c.backgroundColor = new Color(0, 0, 1);
-            Box("Wall", new Vector3(0, 0, -21), new Vector3(200, 200, 2), new Material(Color.white) { unlit = true });
+            var white = new Material(Color.white) { unlit = true };
+            if (!smallTriangles) { Box("Wall", fogEye + new Vector3(0, 0, -21), new Vector3(200, 200, 2), white); return; }
+            var sheet = new SceneObject("Sheet");
+            var r = sheet.AddComponent<MeshRenderer>();
+            sheet.transform.Position = fogEye;
+            r.mesh = Sheet(80, 50, -20);
+            r.material = white;
         }));
         try
         {
-            var img = Picture(host, "fog");
-            var cam = Camera.main!;
-            // points on the wall's face: the middle, near a side, near a corner
-            foreach (var at in new[] { new Vector3(0, 0, -20), new Vector3(-18, 0, -20), new Vector3(17, -9, -20), new Vector3(-12, 10, -20) })
-            {
-                var p = cam.WorldToScreenPoint(at);
-                float visible = Math.Clamp((40f - at.Length()) / 30f, 0f, 1f);
-                var (r, g, b) = img.At((int)p.X, (int)p.Y);
-                Assert.True(Math.Abs(r - visible * 255) < 6 && Math.Abs(g - visible * 255) < 6 && b < Math.Max(6, visible * 255 + 6),
-                    $"the wall {at.Length():F1} m away at ({p.X:F0}, {p.Y:F0}) is ({r},{g},{b}), fog leaves {visible * 255:F0}");
-            }
+            var image = Picture(host, smallTriangles ? "fog-sheet" : "fog");
+            return (image, Array.ConvertAll(wallPoints, p => Camera.main!.WorldToScreenPoint(fogEye + p)));
         }
         finally { host.Close(); }
+    }
+
+    /// <summary>A flat sheet facing the eye at depth z, of 1 m squares.</summary>
+    static Mesh Sheet(int width, int height, float z)
+    {
+        var positions = new Vector3[(width + 1) * (height + 1)];
+        var normals = new Vector3[positions.Length];
+        for (int y = 0; y <= height; y++)
+            for (int x = 0; x <= width; x++)
+            {
+                positions[y * (width + 1) + x] = new Vector3(x - width / 2f, y - height / 2f, z);
+                normals[y * (width + 1) + x] = Vector3.UnitZ;
+            }
+        var indices = new List<int>();
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                int a = y * (width + 1) + x, b = a + 1, c = a + width + 1, d = c + 1;
+                indices.AddRange([a, b, d, a, d, c]);
+            }
+        return new Mesh(positions, indices.ToArray(), normals);
+    }
+
+    [Fact]
+    public void Fog_thickens_with_the_distance_from_the_eye_across_the_whole_picture()
+    {
+        display.Require();
+        var (img, points) = FogWall(smallTriangles: false);
+        for (int i = 0; i < wallPoints.Length; i++)
+        {
+            var at = wallPoints[i];
+            var p = points[i];
+            float visible = Math.Clamp((40f - at.Length()) / 30f, 0f, 1f);
+            var (r, g, b) = img.At((int)p.X, (int)p.Y);
+            Assert.True(Math.Abs(r - visible * 255) < 6 && Math.Abs(g - visible * 255) < 6 && b < Math.Max(6, visible * 255 + 6),
+                $"the wall {at.Length():F1} m away at ({p.X:F0}, {p.Y:F0}) is ({r},{g},{b}), fog leaves {visible * 255:F0}");
+        }
+    }
+
+    [Fact]
+    public void Fog_blended_across_small_triangles_matches_fog_worked_out_per_pixel()
+    {
+        display.Require();
+        // the sheet's squares are small enough to have their fog worked out at the corners, the long box's faces are not
+        var frame = new FrameUniforms { fog = true, fogStart = 10, fogParams = new Vector2(40, 1f / 30) };
+        Assert.True(LitShaders.FogBlendsExactly(Sheet(2, 2, 0).TriangleReach, frame));
+        Assert.False(LitShaders.FogBlendsExactly(Mesh.Box(Vector3.One).TriangleReach * 200, frame));
+        var perPixel = FogWall(smallTriangles: false).image;
+        var blended = FogWall(smallTriangles: true).image;
+        for (int y = 40; y < 680; y += 37)
+            for (int x = 40; x < 1240; x += 53)
+            {
+                var a = perPixel.At(x, y);
+                var b = blended.At(x, y);
+                Assert.True(Math.Abs(a.r - b.r) <= 1 && Math.Abs(a.g - b.g) <= 1 && Math.Abs(a.b - b.b) <= 1,
+                    $"at ({x}, {y}) the fog worked out per pixel gives {a}, blended across the sheet's squares {b}");
+            }
     }
 
     [Fact]
