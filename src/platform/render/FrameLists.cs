@@ -12,7 +12,7 @@ internal sealed class FrameLists
     internal readonly List<GroupDraw> opaque = new();
     internal Matrix4x4[] matrices = new Matrix4x4[256];
     internal int matrixCount;
-    internal readonly List<(Mesh mesh, Material material, float farthest, float reach)> staticMeshes = new();
+    internal readonly List<(Mesh mesh, Material material, float farthest, float reach, float nearest)> staticMeshes = new();
     internal TransparentItem[] transparent = new TransparentItem[64];
     internal int transparentCount;
     /// <summary>Visible renderers with before-drawn work, and visible surfaces of a shader of their own (mirrors).</summary>
@@ -45,7 +45,7 @@ internal sealed class FrameLists
             var material = group.material;
             bool seeThrough = material.IsTransparent;
             int start = matrixCount;
-            float farthest = 0, reach = 0;
+            float farthest = 0, reach = 0, nearest = float.MaxValue;
             var members = group.members;
             for (int i = 0; i < members.Count; i++)
             {
@@ -53,7 +53,7 @@ internal sealed class FrameLists
                 if ((mask & (1 << r.sceneObject.layer)) == 0) continue;
                 var world = r.transform.LocalToWorld;
                 if (r.filedStretched) Stretch(ref world, r.filedStretch);
-                if (!Visible(frustum, group.mesh, world, eye, out float far, out float scale)) { culled++; continue; }
+                if (!Visible(frustum, group.mesh, world, eye, out float far, out float scale, out float near)) { culled++; continue; }
                 if (r.HasBeforeDrawn) hooked.Add(r);
                 if (material.shader != SurfaceShader.Standard) mirrors.Add(new TransparentItem { mesh = group.mesh, material = material, world = world });
                 else if (seeThrough) AddTransparent(group.mesh, material, world, eye, far, scale);
@@ -62,9 +62,10 @@ internal sealed class FrameLists
                     AddMatrix(world);
                     farthest = MathF.Max(farthest, far);
                     reach = MathF.Max(reach, group.mesh.TriangleReach * scale);
+                    nearest = MathF.Min(nearest, near);
                 }
             }
-            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest, reach = reach });
+            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest, reach = reach, nearest = nearest });
         }
 
         var batches = registry.batches;
@@ -81,7 +82,7 @@ internal sealed class FrameLists
                 {
                     var r = members[i];
                     var world = r.transform.LocalToWorld;
-                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far, out float scale)) continue;
+                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far, out float scale, out _)) continue;
                     AddTransparent(r.mesh, material, world, eye, far, scale);
                 }
                 continue;
@@ -93,7 +94,8 @@ internal sealed class FrameLists
             {
                 var chunk = chunks[i];
                 if (!frustum.Touches(chunk.BoundsCenter, chunk.BoundsRadius)) { culled++; continue; }
-                staticMeshes.Add((chunk, material, Vector3.Distance(eye, chunk.BoundsCenter) + chunk.BoundsRadius, chunk.TriangleReach));
+                float distance = Vector3.Distance(eye, chunk.BoundsCenter);
+                staticMeshes.Add((chunk, material, distance + chunk.BoundsRadius, chunk.TriangleReach, distance - chunk.BoundsRadius));
             }
         }
 
@@ -109,7 +111,7 @@ internal sealed class FrameLists
     }
 
     /// <param name="scale">The largest axis scale of <paramref name="world"/>: how much it can stretch a length of the mesh.</param>
-    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest, out float scale)
+    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest, out float scale, out float nearest)
     {
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         // the largest axis scale bounds how far the sphere can stretch
@@ -118,7 +120,9 @@ internal sealed class FrameLists
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
         scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
         float radius = mesh.BoundsRadius * scale;
-        farthest = Vector3.Distance(eye, center) + radius;
+        float distance = Vector3.Distance(eye, center);
+        farthest = distance + radius;
+        nearest = distance - radius;
         return frustum.Touches(center, radius);
     }
 

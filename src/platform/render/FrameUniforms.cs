@@ -12,4 +12,11 @@ internal struct FrameUniforms
     internal float fogStart;
     /// <summary>Whether this camera draws fog at all.</summary>
     internal bool fog;
+    /// <summary>
+    /// View depth within which every point is nearer than the fog's start (0: this pass does not split):
+    /// a long surface reaching past the start draws in two parts, the near one without fog. The planes keep
+    /// the near part (depth up to the split) and the far part (from a little before it), in world space.
+    /// </summary>
+    internal float splitDepth;
+    internal Vector4 nearSide, farSide;
 }

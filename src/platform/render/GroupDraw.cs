@@ -9,4 +9,6 @@ internal struct GroupDraw
     internal float farthest;
     /// <summary>The largest triangle reach among them, in world units (see <see cref="Mesh.TriangleReach"/>).</summary>
     internal float reach;
+    /// <summary>The least distance from the eye any of them may come (their bounding spheres' near sides).</summary>
+    internal float nearest;
 }

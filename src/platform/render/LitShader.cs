@@ -9,9 +9,10 @@ internal sealed unsafe class LitShader
     internal readonly ShaderFeatures features;
     internal Shader shader;
     internal Raylib_cs.Material material;
-    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogParams, uvTransform, emission;
+    readonly int lightDir, lightColor, ambient, viewPos, fogColor, fogParams, uvTransform, emission, splitPlane;
     Vector4 lastUv = new(float.NaN);
     Vector3 lastEmission = new(float.NaN);
+    Vector4 lastSplit = new(float.NaN);
     /// <summary>The camera pass whose frame uniforms this variant holds.</summary>
     internal int framePass = -1;
 
@@ -30,6 +31,7 @@ internal sealed unsafe class LitShader
         fogParams = Raylib.GetShaderLocation(shader, "fogParams");
         uvTransform = Raylib.GetShaderLocation(shader, "uvTransform");
         emission = Raylib.GetShaderLocation(shader, "emission");
+        splitPlane = Raylib.GetShaderLocation(shader, "splitPlane");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -65,6 +67,14 @@ internal sealed unsafe class LitShader
         if (uvTransform < 0) return;
         var uv = new Vector4(m.textureScale, m.textureOffset.X, m.textureOffset.Y);
         if (uv != lastUv) { lastUv = uv; Raylib.SetShaderValue(shader, uvTransform, uv, ShaderUniformDataType.Vec4); }
+    }
+
+    /// <summary>The plane whose positive side this draw keeps (split variants only).</summary>
+    internal void SetSplit(Vector4 plane)
+    {
+        if (splitPlane < 0 || plane == lastSplit) return;
+        lastSplit = plane;
+        Raylib.SetShaderValue(shader, splitPlane, plane, ShaderUniformDataType.Vec4);
     }
 
     internal void Unload()

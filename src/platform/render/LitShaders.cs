@@ -58,6 +58,25 @@ internal static class LitShaders
         return reach * reach / (2f * nearest) * frame.fogParams.Y <= 1f / 256f;
     }
 
+    /// <summary>
+    /// Whether an opaque surface is drawn in two parts at the pass's split depth: it reaches past the
+    /// fog's start, needs fog per pixel and comes nearer than the split, so most of its pixels (a floor's
+    /// near part) can skip the fog. The parts overlap a little, where both give the same colour, so no
+    /// seam can open between them.
+    /// </summary>
+    internal static bool SplitsAtFogStart(float nearest, float farthest, float reach) =>
+        frame.splitDepth > 0f && frame.fog && farthest > frame.fogStart && nearest < frame.splitDepth
+        && !FogBlendsExactly(reach, frame) && GlDirect.CanClip;
+
+    /// <summary>The variant for one part of a split surface, with its plane set: the near part without fog.</summary>
+    internal static LitShader ForPart(Material m, float farthest, float reach, bool nearPart)
+    {
+        var shader = Get(Choose(m, false, nearPart ? frame.fogStart : farthest, reach, frame) | ShaderFeatures.DepthSplit);
+        if (shader.framePass != pass) shader.SetFrame(frame, pass);
+        shader.SetSplit(nearPart ? frame.nearSide : frame.farSide);
+        return shader;
+    }
+
     /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
     internal static LitShader For(Material m, bool instanced, float farthest, float reach)
     {

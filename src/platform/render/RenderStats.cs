@@ -16,4 +16,6 @@ public struct RenderStats
     public int copies;
     /// <summary>Times the frame's drawing was handed to the driver before the buffer swap.</summary>
     public int flushes;
+    /// <summary>Long surfaces drawn in two parts at the fog's start, the near one without fog.</summary>
+    public int splits;
 }

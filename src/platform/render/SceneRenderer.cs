@@ -152,7 +152,7 @@ public static class SceneRenderer
         if (recording != null) recordedPass = recording.Begin(target, w, h, projection, camera.ViewMatrix, camera);
         Clear(camera, w, h, toTexture);
         Begin3D(camera, projection, toTexture);
-        SetFrameUniforms(registry, camera);
+        SetFrameUniforms(registry, camera, aspect, toTexture);
         DrawOpaque();
         // a picture pass is handed over when its target is let go; the screen's goes in two parts, so
         // the rasteriser works on each while the rest of the frame is still being sent
@@ -168,7 +168,7 @@ public static class SceneRenderer
 
     static void Flush()
     {
-        if (GpuFlush.Now()) stats.flushes++;
+        if (GlDirect.Flush()) stats.flushes++;
     }
 
     static void Clear(Camera camera, int w, int h, bool flipped)
@@ -228,7 +228,7 @@ public static class SceneRenderer
         Rlgl.DisableDepthTest();
     }
 
-    static void SetFrameUniforms(RenderRegistry registry, Camera camera)
+    static void SetFrameUniforms(RenderRegistry registry, Camera camera, float aspect, bool toTexture)
     {
         var light = registry.MainLight;
         Vector3 dir = -Vector3.UnitY, color = Vector3.Zero;
@@ -244,12 +244,15 @@ public static class SceneRenderer
         // the fade's reciprocal length is worked out once here: a division per pixel costs the software
         // rasteriser dearly; what lies wholly nearer than the start draws with a variant without fog
         float start = Math.Clamp(RenderSettings.fogStart, 0f, MathF.Max(RenderSettings.fogEnd, 0f));
-        LitShaders.BeginPass(new FrameUniforms
+        var frame = new FrameUniforms
         {
             lightDir = dir, lightColor = color, ambient = ambient, eye = camera.transform.Position, fogColor = fog,
             fogParams = new Vector2(RenderSettings.fogEnd, 1f / MathF.Max(RenderSettings.fogEnd - RenderSettings.fogStart, 0.0001f)),
             fogStart = start, fog = RenderSettings.fog && camera.fog,
-        });
+        };
+        // the screen's own perspective only: a picture's pass is small, and a made-up projection's corners are not known
+        if (!toTexture && camera.customProjection == null) FogSplit.Set(ref frame, camera.ViewMatrix, camera.fieldOfView, aspect);
+        LitShaders.BeginPass(frame);
     }
 
     static Texture2D TextureOf(Material m) => m.texture != null ? m.texture.GetGpu() : whiteTexture;
@@ -276,6 +279,10 @@ public static class SceneRenderer
                 stats.drawCalls++;
                 stats.instancedCalls++;
             }
+            else if (LitShaders.SplitsAtFogStart(run.nearest, run.farthest, run.reach))
+            {
+                for (int i = 0; i < run.count; i++) DrawSplit(mesh, material, texture, Matrix4x4.Transpose(matrices[run.start + i]), run.farthest, run.reach);
+            }
             else
             {
                 var shader = LitShaders.For(material, false, run.farthest, run.reach);
@@ -291,14 +298,32 @@ public static class SceneRenderer
         }
     }
 
+    /// <summary>An opaque surface in two parts: the part nearer than the fog's start without fog, the rest with it.</summary>
+    static void DrawSplit(in Raylib_cs.Mesh mesh, Material material, Texture2D texture, in Matrix4x4 m, float farthest, float reach)
+    {
+        GlDirect.Clip(true);
+        for (int part = 0; part < 2; part++)
+        {
+            var shader = LitShaders.ForPart(material, farthest, reach, nearPart: part == 0);
+            shader.SetMaterial(material, texture);
+            Raylib.DrawMesh(mesh, shader.material, m);
+            stats.drawCalls++;
+        }
+        GlDirect.Clip(false);
+        stats.splits++;
+        // the replay draws the surface once, as a plain renderer would
+        Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in m), false);
+    }
+
     static void DrawStatic()
     {
         var list = lists.staticMeshes;
         for (int i = 0; i < list.Count; i++)
         {
-            var (chunk, material, farthest, reach) = list[i];
+            var (chunk, material, farthest, reach, nearest) = list[i];
             if (!MeshGpu.TryGet(chunk, out var mesh)) continue;
             var texture = TextureOf(material);
+            if (LitShaders.SplitsAtFogStart(nearest, farthest, reach)) { DrawSplit(mesh, material, texture, Matrix4x4.Identity, farthest, reach); continue; }
             var shader = LitShaders.For(material, false, farthest, reach);
             shader.SetMaterial(material, texture);
             Raylib.DrawMesh(mesh, shader.material, Matrix4x4.Identity);

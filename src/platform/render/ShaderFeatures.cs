@@ -23,5 +23,7 @@ internal enum ShaderFeatures
     VertexLit = 32,
     /// <summary>With <see cref="Fog"/>: how much fog is worked out at the vertices and blended across each triangle (small parts, where that is as good as per pixel).</summary>
     VertexFog = 64,
-    All = Instanced | Textured | Lit | Fog | Glow | VertexLit | VertexFog,
+    /// <summary>Draws only the side of a plane given per draw (a long surface drawn in two parts at the fog's start).</summary>
+    DepthSplit = 128,
+    All = Instanced | Textured | Lit | Fog | Glow | VertexLit | VertexFog | DepthSplit,
 }

@@ -36,6 +36,10 @@ internal static class ShaderSource
         uniform vec3 ambient;
         out vec3 fragLight;
         #endif
+        #ifdef DEPTH_SPLIT
+        uniform vec4 splitPlane;
+        out float gl_ClipDistance[1];
+        #endif
         #ifdef FOG
         uniform vec3 viewPos;
         uniform vec2 fogParams; // fog end, 1 / (end - start)
@@ -57,6 +61,9 @@ internal static class ShaderSource
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
+        #ifdef DEPTH_SPLIT
+            gl_ClipDistance[0] = dot(splitPlane, vec4(world.xyz, 1.0));
         #endif
         #ifdef FOG
             // linear in the distance, so blending it is blending the distance; clamped per pixel
@@ -157,6 +164,7 @@ internal static class ShaderSource
         if (features.HasFlag(ShaderFeatures.Glow)) s.Append("#define GLOW\n");
         if (features.HasFlag(ShaderFeatures.VertexLit)) s.Append("#define VERTEX_LIT\n");
         if (features.HasFlag(ShaderFeatures.VertexFog)) s.Append("#define VERTEX_FOG\n");
+        if (features.HasFlag(ShaderFeatures.DepthSplit)) s.Append("#define DEPTH_SPLIT\n");
         return s.ToString();
     }
 }

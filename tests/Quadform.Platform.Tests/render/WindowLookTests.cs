@@ -197,6 +197,50 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
     }
 
     [Fact]
+    public void A_floor_drawn_in_two_parts_at_the_fog_start_shows_the_fog_of_its_distance_with_no_seam()
+    {
+        display.Require();
+        var host = new WindowHost(new SceneList().Add("floor", _ =>
+        {
+            RenderSettings.Reset();
+            RenderSettings.fog = true;
+            RenderSettings.fogColor = Color.black;
+            RenderSettings.fogStart = 10;
+            RenderSettings.fogEnd = 40;
+            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+            cam.transform.Position = new Vector3(3, 2, 5);
+            cam.transform.LookAt(new Vector3(3, 0, -15));
+            var c = cam.AddComponent<Camera>();
+            c.clearMode = CameraClearMode.SolidColor;
+            c.backgroundColor = new Color(0, 0, 1);
+            // one long box: its faces are far too big to blend fog across, and its near part is well inside the start
+            Box("Floor", new Vector3(0, -0.1f, 0), new Vector3(400, 0.2f, 400), new Material(Color.white) { unlit = true });
+        }));
+        try
+        {
+            var img = Picture(host, "fog-floor");
+            Assert.True(SceneRenderer.LastStats.splits >= 1, "the floor was not drawn in two parts");
+            var cam = Camera.main!;
+            int checkedRows = 0;
+            for (int y = 719; y > 0; y -= 3)
+                foreach (int x in new[] { 2, 300, 640, 1000, 1277 })
+                {
+                    var (origin, dir) = cam.ScreenToRay(new Vector2(x + 0.5f, y + 0.5f));
+                    if (dir.Y > -0.02f) continue; // at the horizon or above
+                    var floor = origin + dir * (-origin.Y / dir.Y);
+                    float visible = Math.Clamp((40f - Vector3.Distance(floor, cam.transform.Position)) / 30f, 0f, 1f);
+                    var (r, g, b) = img.At(x, y);
+                    // a seam would show the blue behind the floor
+                    Assert.True(Math.Abs(r - visible * 255) < 8 && Math.Abs(g - visible * 255) < 8 && Math.Abs(b - r) < 8,
+                        $"the floor {Vector3.Distance(floor, cam.transform.Position):F1} m away at ({x}, {y}) is ({r},{g},{b}), fog leaves {visible * 255:F0}");
+                    checkedRows++;
+                }
+            Assert.True(checkedRows > 300, $"only {checkedRows} points of the floor were in view");
+        }
+        finally { host.Close(); }
+    }
+
+    [Fact]
     public void A_glowing_surface_shows_its_own_light_where_a_plain_one_beside_it_stays_dark()
     {
         display.Require();
