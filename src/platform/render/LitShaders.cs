@@ -29,11 +29,12 @@ internal static class LitShaders
     /// as good as per pixel (see <see cref="FogBlendsExactly"/>; <paramref name="reach"/>: its largest
     /// triangle's enclosing radius in world units).
     /// </summary>
-    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, float reach, in FrameUniforms frame)
+    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, float reach, bool flat, in FrameUniforms frame)
     {
         var f = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
         if (m.texture != null) f |= ShaderFeatures.Textured;
-        if (!m.unlit) f |= LightQuality.pixelLightCount > 0 ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
+        // a flat-shaded surface's light is the same at its corners as at every pixel between them
+        if (!m.unlit) f |= LightQuality.pixelLightCount > 0 && !flat ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
         if (frame.fog && farthest > frame.fogStart)
         {
             f |= ShaderFeatures.Fog;
@@ -69,18 +70,18 @@ internal static class LitShaders
         && !FogBlendsExactly(reach, frame) && GlDirect.CanClip;
 
     /// <summary>The variant for one part of a split surface, with its plane set: the near part without fog.</summary>
-    internal static LitShader ForPart(Material m, float farthest, float reach, bool nearPart)
+    internal static LitShader ForPart(Material m, float farthest, float reach, bool flat, bool nearPart)
     {
-        var shader = Get(Choose(m, false, nearPart ? frame.fogStart : farthest, reach, frame) | ShaderFeatures.DepthSplit);
+        var shader = Get(Choose(m, false, nearPart ? frame.fogStart : farthest, reach, flat, frame) | ShaderFeatures.DepthSplit);
         if (shader.framePass != pass) shader.SetFrame(frame, pass);
         shader.SetSplit(nearPart ? frame.nearSide : frame.farSide);
         return shader;
     }
 
     /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
-    internal static LitShader For(Material m, bool instanced, float farthest, float reach)
+    internal static LitShader For(Material m, bool instanced, float farthest, float reach, bool flat)
     {
-        var shader = Get(Choose(m, instanced, farthest, reach, frame));
+        var shader = Get(Choose(m, instanced, farthest, reach, flat, frame));
         if (shader.framePass != pass) shader.SetFrame(frame, pass);
         return shader;
     }
@@ -102,6 +103,8 @@ internal static class LitShaders
     /// <summary>The variants most scenes draw with, commonest first.</summary>
     static readonly ShaderFeatures[] warmOrder =
     [
+        ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.VertexLit, ShaderFeatures.Lit | ShaderFeatures.VertexLit,
+        ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.VertexLit | ShaderFeatures.Fog | ShaderFeatures.VertexFog,
         ShaderFeatures.Lit, ShaderFeatures.Instanced | ShaderFeatures.Lit, ShaderFeatures.Lit | ShaderFeatures.Fog,
         ShaderFeatures.Instanced | ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog,
         ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog,

@@ -32,6 +32,8 @@ public sealed partial class Mesh
     /// one triangle can lie, which bounds how far a value blended across it strays from one worked out per pixel.
     /// </summary>
     public float TriangleReach { get; private set; }
+    /// <summary>Every triangle's three normals are the same (a box's faces): light worked out at its corners is the light of every pixel between them.</summary>
+    public bool FlatShaded { get; private set; }
 
     internal MeshGpu? gpu;
     /// <summary>For shared shapes of a size: the unit shape that, stretched by <see cref="unitScale"/>, is this mesh.</summary>
@@ -92,6 +94,7 @@ public sealed partial class Mesh
         for (int i = 0; i < acc.Length; i++)
             acc[i] = acc[i].LengthSquared() > 1e-20f ? Vector3.Normalize(acc[i]) : Vector3.UnitY;
         normals = acc;
+        FlatShaded = AllTrianglesFlat();
     }
 
     void RecalculateBounds()
@@ -110,6 +113,19 @@ public sealed partial class Mesh
         for (int i = 0; i < positions.Length; i++) r2 = MathF.Max(r2, Vector3.DistanceSquared(c, positions[i]));
         BoundsRadius = MathF.Sqrt(r2);
         TriangleReach = LargestTriangleReach();
+        FlatShaded = AllTrianglesFlat();
+    }
+
+    bool AllTrianglesFlat()
+    {
+        if (indices.Length == 0 || normals.Length != positions.Length) return false;
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            if ((uint)a >= (uint)normals.Length || (uint)b >= (uint)normals.Length || (uint)c >= (uint)normals.Length) return false;
+            if (normals[a] != normals[b] || normals[a] != normals[c]) return false;
+        }
+        return true;
     }
 
     float LargestTriangleReach()

@@ -28,13 +28,13 @@ internal static class ShaderSource
         #endif
         #ifdef LIT
         in vec3 vertexNormal;
-        out vec3 fragNormal;
-        #endif
         #ifdef VERTEX_LIT
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        out vec3 fragLight;
+        #else
+        out vec3 fragNormal;
+        #endif
         #endif
         #ifdef DEPTH_SPLIT
         uniform vec4 splitPlane;
@@ -80,12 +80,15 @@ internal static class ShaderSource
             mat3 m = mat3(instanceTransform);
             vec3 c0 = cross(m[1], m[2]);
             vec3 n = c0 * vertexNormal.x + cross(m[2], m[0]) * vertexNormal.y + cross(m[0], m[1]) * vertexNormal.z;
-            fragNormal = normalize(dot(m[0], c0) < 0.0 ? -n : n);
+            vec3 normal = normalize(dot(m[0], c0) < 0.0 ? -n : n);
         #else
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
         #endif
         #ifdef VERTEX_LIT
-            fragLight = ambient + lightColor * max(dot(fragNormal, -lightDir), 0.0);
+            // the light rides on the vertex colour: one value blended across the triangle instead of two
+            fragColor.rgb *= ambient + lightColor * max(dot(normal, -lightDir), 0.0);
+        #else
+            fragNormal = normal;
         #endif
         #endif
         }
@@ -99,14 +102,11 @@ internal static class ShaderSource
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         #endif
-        #ifdef LIT
+        #if defined(LIT) && !defined(VERTEX_LIT)
         in vec3 fragNormal;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
-        #endif
-        #ifdef VERTEX_LIT
-        in vec3 fragLight;
         #endif
         #ifdef FOG
         uniform vec3 fogColor;
@@ -128,9 +128,8 @@ internal static class ShaderSource
             vec4 base = colDiffuse * fragColor;
         #endif
             vec3 rgb = base.rgb;
-        #ifdef VERTEX_LIT
-            rgb *= fragLight;
-        #elif defined(LIT)
+            // lit at the vertices, the light is already in the vertex colour
+        #if defined(LIT) && !defined(VERTEX_LIT)
             float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
             rgb *= ambient + lightColor * diffuse;
         #endif

@@ -17,20 +17,21 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     public void Dispose() => errors.Dispose();
 
     [Theory]
-    [InlineData(false, false, false, true, 5f, 0.5f, ShaderFeatures.Lit)]
-    [InlineData(true, false, false, true, 5f, 0.5f, ShaderFeatures.Textured | ShaderFeatures.Lit)]
-    [InlineData(false, true, true, true, 5f, 0.5f, ShaderFeatures.Instanced)]
-    [InlineData(false, false, false, true, 10.5f, 0.5f, ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog)] // reaches past the start
-    [InlineData(false, false, false, true, 10.5f, 2f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // triangles too long to blend the fog
-    [InlineData(false, false, false, true, 60f, 5f, ShaderFeatures.Lit | ShaderFeatures.Fog)] // a triangle as long as the start is near
-    [InlineData(false, false, false, false, 500f, 0.5f, ShaderFeatures.Lit)] // a camera without fog
-    [InlineData(true, true, true, true, 80f, 0.2f, ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Fog | ShaderFeatures.VertexFog)]
-    internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, float reach, ShaderFeatures expected)
+    [InlineData(false, false, false, true, 5f, 0.5f, false, ShaderFeatures.Lit)]
+    [InlineData(true, false, false, true, 5f, 0.5f, false, ShaderFeatures.Textured | ShaderFeatures.Lit)]
+    [InlineData(true, false, true, true, 5f, 0.5f, true, ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Lit | ShaderFeatures.VertexLit)] // flat faces: lit at the corners
+    [InlineData(false, true, true, true, 5f, 0.5f, true, ShaderFeatures.Instanced)]
+    [InlineData(false, false, false, true, 10.5f, 0.5f, false, ShaderFeatures.Lit | ShaderFeatures.Fog | ShaderFeatures.VertexFog)] // reaches past the start
+    [InlineData(false, false, false, true, 10.5f, 2f, false, ShaderFeatures.Lit | ShaderFeatures.Fog)] // triangles too long to blend the fog
+    [InlineData(false, false, false, true, 60f, 5f, true, ShaderFeatures.Lit | ShaderFeatures.VertexLit | ShaderFeatures.Fog)] // a triangle as long as the start is near
+    [InlineData(false, false, false, false, 500f, 0.5f, false, ShaderFeatures.Lit)] // a camera without fog
+    [InlineData(true, true, true, true, 80f, 0.2f, false, ShaderFeatures.Instanced | ShaderFeatures.Textured | ShaderFeatures.Fog | ShaderFeatures.VertexFog)]
+    internal void A_surface_pays_only_for_what_it_shows(bool textured, bool unlit, bool instanced, bool fog, float farthest, float reach, bool flat, ShaderFeatures expected)
     {
         var m = new Material(Color.white, textured ? new Texture(2, 2) : null) { unlit = unlit };
         // fog from 10 m to 40 m
         var frame = new FrameUniforms { fog = fog, fogStart = 10, fogParams = new Vector2(40, 1f / 30) };
-        Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, reach, frame));
+        Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, reach, flat, frame));
     }
 
     [Fact]
@@ -38,9 +39,9 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     {
         var frame = new FrameUniforms { fog = false, fogStart = 10 };
         var lamp = new Material(Color.gray) { emission = new Color(0.5f, 0, 0) };
-        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, 5, 0.5f, frame));
+        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, 5, 0.5f, false, frame));
         lamp.SetColor(Material.EmissionProperty, Color.black); // switched off, as a lever turned red and dark
-        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, 0.5f, frame));
+        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, 0.5f, false, frame));
     }
 
     [Fact]
@@ -51,10 +52,84 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         LightQuality.pixelLightCount = 0;
         try
         {
-            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, 0.5f, frame));
-            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, 0.5f, frame));
+            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, 0.5f, false, frame));
+            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, 0.5f, false, frame));
         }
         finally { LightQuality.pixelLightCount = was; }
+    }
+
+    [Fact]
+    public void A_mesh_is_flat_shaded_only_when_each_triangle_has_one_normal()
+    {
+        Assert.True(Mesh.Box(Vector3.One).FlatShaded);
+        Assert.False(Mesh.Sphere().FlatShaded);
+        var box = Mesh.Box(Vector3.One).Clone();
+        box.RecalculateNormals(); // corners shared by faces get averaged normals
+        Assert.Equal(box.normals[0] == box.normals[1] && box.normals[0] == box.normals[2], box.FlatShaded);
+        Assert.False(Bent(Mesh.Box(Vector3.One)).FlatShaded);
+    }
+
+    /// <summary>The same mesh with one more triangle, of no size and unequal normals, so it no longer counts as flat; it draws nothing.</summary>
+    static Mesh Bent(Mesh flat)
+    {
+        int n = flat.positions.Length;
+        var positions = flat.positions.Append(Vector3.Zero).Append(Vector3.Zero).Append(Vector3.Zero).ToArray();
+        var normals = flat.normals.Append(Vector3.UnitX).Append(Vector3.UnitY).Append(Vector3.UnitZ).ToArray();
+        var uvs = flat.uvs.Append(Vector2.Zero).Append(Vector2.Zero).Append(Vector2.Zero).ToArray();
+        return new Mesh(positions, flat.indices.Append(n).Append(n + 1).Append(n + 2).ToArray(), normals, uvs);
+    }
+
+    /// <summary>A lit box turned to show three faces, flat-shaded or bent; the picture and where the box's middle lands.</summary>
+    static (ScreenImage image, Vector2 middle) LitBox(bool bent)
+    {
+        var at = new Vector3(0, 1, 0);
+        var host = new WindowHost(new SceneList().Add("flat", _ =>
+        {
+            RenderSettings.Reset();
+            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+            cam.transform.Position = new Vector3(0, 3, 6);
+            cam.transform.LookAt(at);
+            var c = cam.AddComponent<Camera>();
+            c.clearMode = CameraClearMode.SolidColor;
+            c.backgroundColor = Color.black;
+            var sun = new SceneObject("Sun");
+            sun.transform.Rotation = Angles.FromEuler(40, 60, 0);
+            sun.AddComponent<Light>();
+            var o = new SceneObject("Box");
+            o.transform.Position = at;
+            o.transform.Rotation = Angles.FromEuler(0, 35, 0);
+            o.transform.LocalScale = new Vector3(1.6f);
+            var r = o.AddComponent<MeshRenderer>();
+            r.mesh = bent ? Bent(Mesh.Box(Vector3.One)) : Mesh.Box(Vector3.One);
+            r.material = new Material(paint);
+        }));
+        try
+        {
+            host.RunFrames(3);
+            var path = Path.Combine(Path.GetTempPath(), $"quadform-render-{Environment.ProcessId}", $"lit-box-{bent}.png");
+            Assert.True(host.SaveScreenshot(path));
+            var m = Camera.main!.WorldToScreenPoint(at);
+            return (new ScreenImage(path), new Vector2(m.X, m.Y));
+        }
+        finally { host.Close(); }
+    }
+
+    [Fact]
+    public void A_flat_box_lit_at_its_corners_looks_as_one_lit_per_pixel()
+    {
+        display.Require();
+        var (flat, middle) = LitBox(bent: false);
+        var (perPixel, _) = LitBox(bent: true);
+        int lit = 0;
+        for (int dy = -120; dy <= 120; dy += 6)
+            for (int dx = -120; dx <= 120; dx += 6)
+            {
+                var p = flat.At((int)middle.X + dx, (int)middle.Y + dy);
+                var q = perPixel.At((int)middle.X + dx, (int)middle.Y + dy);
+                Assert.True(Close(p, q), $"at ({dx},{dy}) the box lit at its corners is {p}, lit per pixel {q}");
+                if (p.r > 20) lit++;
+            }
+        Assert.True(lit > 300, $"only {lit} points of the box were found");
     }
 
     static readonly Vector3 eye = new(0, 1.5f, 6);
