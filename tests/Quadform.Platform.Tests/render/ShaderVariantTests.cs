@@ -86,15 +86,7 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         var host = new WindowHost(new SceneList().Add("flat", _ =>
         {
             RenderSettings.Reset();
-            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-            cam.transform.Position = new Vector3(0, 3, 6);
-            cam.transform.LookAt(at);
-            var c = cam.AddComponent<Camera>();
-            c.clearMode = CameraClearMode.SolidColor;
-            c.backgroundColor = Color.black;
-            var sun = new SceneObject("Sun");
-            sun.transform.Rotation = Angles.FromEuler(40, 60, 0);
-            sun.AddComponent<Light>();
+            SunlitView(new Vector3(0, 3, 6), at, Angles.FromEuler(40, 60, 0));
             var o = new SceneObject("Box");
             o.transform.Position = at;
             o.transform.Rotation = Angles.FromEuler(0, 35, 0);
@@ -137,6 +129,20 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     static readonly Vector3 plainAt = new(-1.2f, 1, -7), plainFront = new(-1.2f, 1, 1), texturedFront = new(1.2f, 1, 0.75f), farAt = new(16, 9, -60);
     static readonly Color paint = new(0.8f, 0.3f, 0.2f);
 
+    /// <summary>A camera at the eye looking at the target over black, and a sun turned as given.</summary>
+    static void SunlitView(Vector3 eye, Vector3 target, Quaternion sunTurn)
+    {
+        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.Position = eye;
+        cam.transform.LookAt(target);
+        var c = cam.AddComponent<Camera>();
+        c.clearMode = CameraClearMode.SolidColor;
+        c.backgroundColor = Color.black;
+        var sun = new SceneObject("Sun");
+        sun.transform.Rotation = sunTurn;
+        sun.AddComponent<Light>();
+    }
+
     static SceneList Scene(bool fog) => new SceneList().Add("variants", _ =>
     {
         RenderSettings.Reset();
@@ -144,15 +150,7 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         RenderSettings.fogColor = new Color(0.2f, 0.6f, 0.9f);
         RenderSettings.fogStart = 15;
         RenderSettings.fogEnd = 90;
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(new Vector3(0, 1, 0));
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = Color.black;
-        var sun = new SceneObject("Sun");
-        sun.transform.Rotation = Angles.FromEuler(50, 30, 0);
-        sun.AddComponent<Light>();
+        SunlitView(eye, new Vector3(0, 1, 0), Angles.FromEuler(50, 30, 0));
         var white = new Texture(4, 4);
         for (int y = 0; y < 4; y++)
             for (int x = 0; x < 4; x++) white.SetPixel(x, y, Color.white);

@@ -108,21 +108,28 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
     // off the origin, so fog measured from the wrong place shows
     static readonly Vector3 fogEye = new(3, 2, 5);
 
+    /// <summary>Black fog from 10 m to 40 m, seen by a camera at the eye looking at the target over a blue background.</summary>
+    static void FoggedView(Vector3 eye, Vector3 target)
+    {
+        RenderSettings.Reset();
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = Color.black;
+        RenderSettings.fogStart = 10;
+        RenderSettings.fogEnd = 40;
+        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
+        cam.transform.Position = eye;
+        cam.transform.LookAt(target);
+        var c = cam.AddComponent<Camera>();
+        c.clearMode = CameraClearMode.SolidColor;
+        c.backgroundColor = new Color(0, 0, 1);
+    }
+
     /// <summary>Fog from 10 m to 40 m over an unlit white wall: one long box, or a sheet of 1 m squares.</summary>
     static (ScreenImage image, Vector3[] points) FogWall(bool smallTriangles)
     {
         var host = new WindowHost(new SceneList().Add("fog", _ =>
         {
-            RenderSettings.Reset();
-            RenderSettings.fog = true;
-            RenderSettings.fogColor = Color.black;
-            RenderSettings.fogStart = 10;
-            RenderSettings.fogEnd = 40;
-            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-            cam.transform.Position = fogEye;
-            var c = cam.AddComponent<Camera>();
-            c.clearMode = CameraClearMode.SolidColor;
-            c.backgroundColor = new Color(0, 0, 1);
+            FoggedView(fogEye, fogEye - Vector3.UnitZ);
             var white = new Material(Color.white) { unlit = true };
             if (!smallTriangles) { Box("Wall", fogEye + new Vector3(0, 0, -21), new Vector3(200, 200, 2), white); return; }
             var sheet = new SceneObject("Sheet");
@@ -202,17 +209,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         display.Require();
         var host = new WindowHost(new SceneList().Add("floor", _ =>
         {
-            RenderSettings.Reset();
-            RenderSettings.fog = true;
-            RenderSettings.fogColor = Color.black;
-            RenderSettings.fogStart = 10;
-            RenderSettings.fogEnd = 40;
-            var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-            cam.transform.Position = new Vector3(3, 2, 5);
-            cam.transform.LookAt(new Vector3(3, 0, -15));
-            var c = cam.AddComponent<Camera>();
-            c.clearMode = CameraClearMode.SolidColor;
-            c.backgroundColor = new Color(0, 0, 1);
+            FoggedView(new Vector3(3, 2, 5), new Vector3(3, 0, -15));
             // one long box: its faces are far too big to blend fog across, and its near part is well inside the start
             Box("Floor", new Vector3(0, -0.1f, 0), new Vector3(400, 0.2f, 400), new Material(Color.white) { unlit = true });
         }));
