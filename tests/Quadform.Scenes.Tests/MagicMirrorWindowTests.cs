@@ -41,12 +41,7 @@ public sealed class MagicMirrorWindowTests : IClassFixture<MirrorDisplay>, IDisp
     static void Build(World world)
     {
         RenderSettings.Reset();
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(glass);
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = background;
+        TestCamera.Place(eye, glass, background);
         Mirror("Mirror", glass, 0);
         Box("Red", redAt, Color.red, 0);
         Box("Blue", blueAt, Color.blue, MagicMirror.UnreflectedLayer);

@@ -12,7 +12,7 @@ internal sealed class FrameLists
     internal readonly List<GroupDraw> opaque = new();
     internal Matrix4x4[] matrices = new Matrix4x4[256];
     internal int matrixCount;
-    internal readonly List<(Mesh mesh, Material material, float farthest, float reach, float nearest)> staticMeshes = new();
+    internal readonly List<(Mesh mesh, Material material, SurfaceExtent extent)> staticMeshes = new();
     internal TransparentItem[] transparent = new TransparentItem[64];
     internal int transparentCount;
     /// <summary>Visible renderers with before-drawn work, and visible surfaces of a shader of their own (mirrors).</summary>
@@ -45,7 +45,7 @@ internal sealed class FrameLists
             var material = group.material;
             bool seeThrough = material.IsTransparent;
             int start = matrixCount;
-            float farthest = 0, reach = 0, nearest = float.MaxValue;
+            SurfaceExtent extent = default;
             var members = group.members;
             for (int i = 0; i < members.Count; i++)
             {
@@ -53,19 +53,17 @@ internal sealed class FrameLists
                 if ((mask & (1 << r.sceneObject.layer)) == 0) continue;
                 var world = r.transform.LocalToWorld;
                 if (r.filedStretched) Stretch(ref world, r.filedStretch);
-                if (!Visible(frustum, group.mesh, world, eye, out float far, out float scale, out float near)) { culled++; continue; }
+                if (!Visible(frustum, group.mesh, world, eye, out var one)) { culled++; continue; }
                 if (r.HasBeforeDrawn) hooked.Add(r);
                 if (material.shader != SurfaceShader.Standard) mirrors.Add(new TransparentItem { mesh = group.mesh, material = material, world = world });
-                else if (seeThrough) AddTransparent(group.mesh, material, world, eye, far, scale);
+                else if (seeThrough) AddTransparent(group.mesh, material, world, eye, one);
                 else
                 {
+                    extent = matrixCount > start ? extent.With(one) : one;
                     AddMatrix(world);
-                    farthest = MathF.Max(farthest, far);
-                    reach = MathF.Max(reach, group.mesh.TriangleReach * scale);
-                    nearest = MathF.Min(nearest, near);
                 }
             }
-            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, farthest = farthest, reach = reach, nearest = nearest });
+            if (matrixCount > start) opaque.Add(new GroupDraw { group = group, start = start, count = matrixCount - start, extent = extent });
         }
 
         var batches = registry.batches;
@@ -82,8 +80,8 @@ internal sealed class FrameLists
                 {
                     var r = members[i];
                     var world = r.transform.LocalToWorld;
-                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out float far, out float scale, out _)) continue;
-                    AddTransparent(r.mesh, material, world, eye, far, scale);
+                    if (r.mesh == null || !Visible(frustum, r.mesh, world, eye, out var one)) continue;
+                    AddTransparent(r.mesh, material, world, eye, one);
                 }
                 continue;
             }
@@ -94,8 +92,7 @@ internal sealed class FrameLists
             {
                 var chunk = chunks[i];
                 if (!frustum.Touches(chunk.BoundsCenter, chunk.BoundsRadius)) { culled++; continue; }
-                float distance = Vector3.Distance(eye, chunk.BoundsCenter);
-                staticMeshes.Add((chunk, material, distance + chunk.BoundsRadius, chunk.TriangleReach, distance - chunk.BoundsRadius));
+                staticMeshes.Add((chunk, material, SurfaceExtent.Of(chunk, 1f, Vector3.Distance(eye, chunk.BoundsCenter))));
             }
         }
 
@@ -110,20 +107,16 @@ internal sealed class FrameLists
         world.M31 *= s.Z; world.M32 *= s.Z; world.M33 *= s.Z;
     }
 
-    /// <param name="scale">The largest axis scale of <paramref name="world"/>: how much it can stretch a length of the mesh.</param>
-    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out float farthest, out float scale, out float nearest)
+    static bool Visible(in Frustum frustum, Mesh mesh, in Matrix4x4 world, Vector3 eye, out SurfaceExtent extent)
     {
         var center = Vector3.Transform(mesh.BoundsCenter, world);
         // the largest axis scale bounds how far the sphere can stretch
         float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
         float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
         float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
-        scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
-        float radius = mesh.BoundsRadius * scale;
-        float distance = Vector3.Distance(eye, center);
-        farthest = distance + radius;
-        nearest = distance - radius;
-        return frustum.Touches(center, radius);
+        float scale = MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz)));
+        extent = SurfaceExtent.Of(mesh, scale, Vector3.Distance(eye, center));
+        return frustum.Touches(center, mesh.BoundsRadius * scale);
     }
 
     void AddMatrix(in Matrix4x4 m)
@@ -132,7 +125,7 @@ internal sealed class FrameLists
         matrices[matrixCount++] = m;
     }
 
-    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye, float farthest, float scale)
+    void AddTransparent(Mesh mesh, Material material, in Matrix4x4 world, Vector3 eye, in SurfaceExtent extent)
     {
         if (transparentCount == transparent.Length) Array.Resize(ref transparent, transparent.Length * 2);
         transparent[transparentCount++] = new TransparentItem
@@ -140,8 +133,7 @@ internal sealed class FrameLists
             mesh = mesh,
             material = material,
             world = world,
-            farthest = farthest,
-            reach = mesh.TriangleReach * scale,
+            extent = extent,
             distanceSquared = Vector3.DistanceSquared(eye, Vector3.Transform(mesh.BoundsCenter, world)),
         };
     }

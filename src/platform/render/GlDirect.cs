@@ -9,20 +9,22 @@ namespace Quadform.Platform.Render;
 internal static unsafe class GlDirect
 {
     const int ClipDistance0 = 0x3000;
+    static readonly IntPtr library = Load();
     static readonly delegate* unmanaged<void> glFlush = (delegate* unmanaged<void>)Find("glFlush");
     static readonly delegate* unmanaged<int, void> glEnable = (delegate* unmanaged<int, void>)Find("glEnable");
     static readonly delegate* unmanaged<int, void> glDisable = (delegate* unmanaged<int, void>)Find("glDisable");
 
-    static IntPtr Find(string entry)
+    static IntPtr Load()
     {
         string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
             : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
             : ["libGL.so.1", "libGL.so"];
         foreach (var name in names)
-            if (NativeLibrary.TryLoad(name, out var lib) && NativeLibrary.TryGetExport(lib, entry, out var f))
-                return f;
+            if (NativeLibrary.TryLoad(name, out var lib)) return lib;
         return IntPtr.Zero;
     }
+
+    static IntPtr Find(string entry) => library != IntPtr.Zero && NativeLibrary.TryGetExport(library, entry, out var f) ? f : IntPtr.Zero;
 
     /// <summary>
     /// Sends the window library's pending batch and hands everything drawn so far to the driver without

@@ -5,10 +5,6 @@ internal struct GroupDraw
 {
     internal DrawGroup group;
     internal int start, count;
-    /// <summary>The greatest distance from the eye any of them reaches (their bounding spheres' far sides).</summary>
-    internal float farthest;
-    /// <summary>The largest triangle reach among them, in world units (see <see cref="Mesh.TriangleReach"/>).</summary>
-    internal float reach;
-    /// <summary>The least distance from the eye any of them may come (their bounding spheres' near sides).</summary>
-    internal float nearest;
+    /// <summary>All of them together.</summary>
+    internal SurfaceExtent extent;
 }

@@ -24,21 +24,20 @@ internal static class LitShaders
 
     /// <summary>
     /// What a surface needs: its texture if it has one, light unless unlit, its glow if it has one, and fog only where some of
-    /// it may lie beyond the fog's start (<paramref name="farthest"/>: its greatest distance from the
-    /// eye; nearer than the start fog changes nothing). Fog is worked out at the vertices where that is
-    /// as good as per pixel (see <see cref="FogBlendsExactly"/>; <paramref name="reach"/>: its largest
-    /// triangle's enclosing radius in world units).
+    /// it may lie beyond the fog's start (nearer than the start fog changes nothing). Fog is worked out at
+    /// the vertices where that is as good as per pixel (see <see cref="FogBlendsExactly"/>), and so is
+    /// the light of a flat-shaded surface.
     /// </summary>
-    internal static ShaderFeatures Choose(Material m, bool instanced, float farthest, float reach, bool flat, in FrameUniforms frame)
+    internal static ShaderFeatures Choose(Material m, bool instanced, in SurfaceExtent extent, in FrameUniforms frame)
     {
         var f = instanced ? ShaderFeatures.Instanced : ShaderFeatures.None;
         if (m.texture != null) f |= ShaderFeatures.Textured;
         // a flat-shaded surface's light is the same at its corners as at every pixel between them
-        if (!m.unlit) f |= LightQuality.pixelLightCount > 0 && !flat ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
-        if (frame.fog && farthest > frame.fogStart)
+        if (!m.unlit) f |= LightQuality.pixelLightCount > 0 && !extent.flat ? ShaderFeatures.Lit : ShaderFeatures.Lit | ShaderFeatures.VertexLit;
+        if (frame.fog && extent.farthest > frame.fogStart)
         {
             f |= ShaderFeatures.Fog;
-            if (FogBlendsExactly(reach, frame)) f |= ShaderFeatures.VertexFog;
+            if (FogBlendsExactly(extent.reach, frame)) f |= ShaderFeatures.VertexFog;
         }
         if (m.emission.r > 0 || m.emission.g > 0 || m.emission.b > 0) f |= ShaderFeatures.Glow;
         return f;
@@ -65,23 +64,25 @@ internal static class LitShaders
     /// near part) can skip the fog. The parts overlap a little, where both give the same colour, so no
     /// seam can open between them.
     /// </summary>
-    internal static bool SplitsAtFogStart(float nearest, float farthest, float reach) =>
-        frame.splitDepth > 0f && frame.fog && farthest > frame.fogStart && nearest < frame.splitDepth
-        && !FogBlendsExactly(reach, frame) && GlDirect.CanClip;
+    internal static bool SplitsAtFogStart(in SurfaceExtent extent) =>
+        frame.splitDepth > 0f && extent.farthest > frame.fogStart && extent.nearest < frame.splitDepth
+        && !FogBlendsExactly(extent.reach, frame) && GlDirect.CanClip;
 
     /// <summary>The variant for one part of a split surface, with its plane set: the near part without fog.</summary>
-    internal static LitShader ForPart(Material m, float farthest, float reach, bool flat, bool nearPart)
+    internal static LitShader ForPart(Material m, SurfaceExtent extent, bool nearPart)
     {
-        var shader = Get(Choose(m, false, nearPart ? frame.fogStart : farthest, reach, flat, frame) | ShaderFeatures.DepthSplit);
-        if (shader.framePass != pass) shader.SetFrame(frame, pass);
+        if (nearPart) extent.farthest = frame.fogStart;
+        var shader = InPass(Choose(m, false, extent, frame) | ShaderFeatures.DepthSplit);
         shader.SetSplit(nearPart ? frame.nearSide : frame.farSide);
         return shader;
     }
 
     /// <summary>The variant for a surface in the current pass (see <see cref="Choose"/>), with the pass's uniforms set.</summary>
-    internal static LitShader For(Material m, bool instanced, float farthest, float reach, bool flat)
+    internal static LitShader For(Material m, bool instanced, in SurfaceExtent extent) => InPass(Choose(m, instanced, extent, frame));
+
+    static LitShader InPass(ShaderFeatures f)
     {
-        var shader = Get(Choose(m, instanced, farthest, reach, flat, frame));
+        var shader = Get(f);
         if (shader.framePass != pass) shader.SetFrame(frame, pass);
         return shader;
     }

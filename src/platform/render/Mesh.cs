@@ -94,7 +94,7 @@ public sealed partial class Mesh
         for (int i = 0; i < acc.Length; i++)
             acc[i] = acc[i].LengthSquared() > 1e-20f ? Vector3.Normalize(acc[i]) : Vector3.UnitY;
         normals = acc;
-        FlatShaded = AllTrianglesFlat();
+        MeasureTriangles();
     }
 
     void RecalculateBounds()
@@ -112,32 +112,24 @@ public sealed partial class Mesh
         float r2 = 0;
         for (int i = 0; i < positions.Length; i++) r2 = MathF.Max(r2, Vector3.DistanceSquared(c, positions[i]));
         BoundsRadius = MathF.Sqrt(r2);
-        TriangleReach = LargestTriangleReach();
-        FlatShaded = AllTrianglesFlat();
+        MeasureTriangles();
     }
 
-    bool AllTrianglesFlat()
+    // TriangleReach and FlatShaded in one pass; a triangle with a corner out of range is left out of the
+    // reach and keeps the mesh from counting as flat
+    void MeasureTriangles()
     {
-        if (indices.Length == 0 || normals.Length != positions.Length) return false;
+        float reach = 0;
+        bool flat = indices.Length > 0 && normals.Length == positions.Length;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            if ((uint)a >= (uint)normals.Length || (uint)b >= (uint)normals.Length || (uint)c >= (uint)normals.Length) return false;
-            if (normals[a] != normals[b] || normals[a] != normals[c]) return false;
+            if ((uint)a >= (uint)positions.Length || (uint)b >= (uint)positions.Length || (uint)c >= (uint)positions.Length) { flat = false; continue; }
+            reach = MathF.Max(reach, EnclosingRadius(positions[a], positions[b], positions[c]));
+            flat = flat && normals[a] == normals[b] && normals[a] == normals[c];
         }
-        return true;
-    }
-
-    float LargestTriangleReach()
-    {
-        float reach = 0;
-        for (int i = 0; i + 2 < indices.Length; i += 3)
-        {
-            int ia = indices[i], ib = indices[i + 1], ic = indices[i + 2];
-            if ((uint)ia >= (uint)positions.Length || (uint)ib >= (uint)positions.Length || (uint)ic >= (uint)positions.Length) continue;
-            reach = MathF.Max(reach, EnclosingRadius(positions[ia], positions[ib], positions[ic]));
-        }
-        return reach;
+        TriangleReach = reach;
+        FlatShaded = flat;
     }
 
     /// <summary>Radius of the smallest circle around a triangle: half its longest side if that side's angle is right or obtuse, else the circumradius.</summary>

@@ -272,20 +272,20 @@ public static class SceneRenderer
             {
                 if (scratch.Length < run.count) scratch = new Matrix4x4[Math.Max(run.count, scratch.Length * 2)];
                 for (int i = 0; i < run.count; i++) scratch[i] = Matrix4x4.Transpose(matrices[run.start + i]);
-                var shader = LitShaders.For(material, true, run.farthest, run.reach, run.group.mesh.FlatShaded);
+                var shader = LitShaders.For(material, true, run.extent);
                 shader.SetMaterial(material, texture);
                 Raylib.DrawMeshInstanced(mesh, shader.material, scratch, run.count);
                 Record(mesh, material, texture, scratch.AsSpan(0, run.count), true);
                 stats.drawCalls++;
                 stats.instancedCalls++;
             }
-            else if (LitShaders.SplitsAtFogStart(run.nearest, run.farthest, run.reach))
+            else if (LitShaders.SplitsAtFogStart(run.extent))
             {
-                for (int i = 0; i < run.count; i++) DrawSplit(mesh, material, texture, Matrix4x4.Transpose(matrices[run.start + i]), run.farthest, run.reach, run.group.mesh.FlatShaded);
+                for (int i = 0; i < run.count; i++) DrawSplit(mesh, material, texture, Matrix4x4.Transpose(matrices[run.start + i]), run.extent);
             }
             else
             {
-                var shader = LitShaders.For(material, false, run.farthest, run.reach, run.group.mesh.FlatShaded);
+                var shader = LitShaders.For(material, false, run.extent);
                 shader.SetMaterial(material, texture);
                 for (int i = 0; i < run.count; i++)
                 {
@@ -299,12 +299,12 @@ public static class SceneRenderer
     }
 
     /// <summary>An opaque surface in two parts: the part nearer than the fog's start without fog, the rest with it.</summary>
-    static void DrawSplit(in Raylib_cs.Mesh mesh, Material material, Texture2D texture, in Matrix4x4 m, float farthest, float reach, bool flat)
+    static void DrawSplit(in Raylib_cs.Mesh mesh, Material material, Texture2D texture, in Matrix4x4 m, in SurfaceExtent extent)
     {
         GlDirect.Clip(true);
         for (int part = 0; part < 2; part++)
         {
-            var shader = LitShaders.ForPart(material, farthest, reach, flat, nearPart: part == 0);
+            var shader = LitShaders.ForPart(material, extent, nearPart: part == 0);
             shader.SetMaterial(material, texture);
             Raylib.DrawMesh(mesh, shader.material, m);
             stats.drawCalls++;
@@ -320,11 +320,11 @@ public static class SceneRenderer
         var list = lists.staticMeshes;
         for (int i = 0; i < list.Count; i++)
         {
-            var (chunk, material, farthest, reach, nearest) = list[i];
+            var (chunk, material, extent) = list[i];
             if (!MeshGpu.TryGet(chunk, out var mesh)) continue;
             var texture = TextureOf(material);
-            if (LitShaders.SplitsAtFogStart(nearest, farthest, reach)) { DrawSplit(mesh, material, texture, Matrix4x4.Identity, farthest, reach, chunk.FlatShaded); continue; }
-            var shader = LitShaders.For(material, false, farthest, reach, chunk.FlatShaded);
+            if (LitShaders.SplitsAtFogStart(extent)) { DrawSplit(mesh, material, texture, Matrix4x4.Identity, extent); continue; }
+            var shader = LitShaders.For(material, false, extent);
             shader.SetMaterial(material, texture);
             Raylib.DrawMesh(mesh, shader.material, Matrix4x4.Identity);
             Record(mesh, material, texture, new ReadOnlySpan<Matrix4x4>(in identity), false);
@@ -345,7 +345,7 @@ public static class SceneRenderer
             ref var item = ref items[i];
             if (!MeshGpu.TryGet(item.mesh, out var mesh)) continue;
             var texture = TextureOf(item.material);
-            var shader = LitShaders.For(item.material, false, item.farthest, item.reach, item.mesh.FlatShaded);
+            var shader = LitShaders.For(item.material, false, item.extent);
             shader.SetMaterial(item.material, texture);
             var m = Matrix4x4.Transpose(item.world);
             Raylib.DrawMesh(mesh, shader.material, m);

@@ -6,10 +6,7 @@ namespace Quadform.Platform.Render;
 internal struct TransparentItem : IComparable<TransparentItem>
 {
     internal float distanceSquared;
-    /// <summary>The far side of its bounding sphere from the eye.</summary>
-    internal float farthest;
-    /// <summary>Its mesh's triangle reach in world units.</summary>
-    internal float reach;
+    internal SurfaceExtent extent;
     internal Mesh mesh;
     internal Material material;
     internal Matrix4x4 world;

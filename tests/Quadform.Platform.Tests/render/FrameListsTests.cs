@@ -182,7 +182,7 @@ public class FrameListsTests
         var lists = t.Build(cam);
         Assert.True(lists.staticMeshes.Count > 1);
         int total = 0;
-        foreach (var (mesh, _, _, _, _) in lists.staticMeshes)
+        foreach (var (mesh, _, _) in lists.staticMeshes)
         {
             Assert.True(mesh.VertexCount <= StaticBatch.MaxChunkVertices);
             total += mesh.VertexCount;
@@ -242,7 +242,7 @@ public class FrameListsTests
     /// <summary>The merged mesh of lit, untextured scenery.</summary>
     static Mesh LitChunk(FrameLists lists)
     {
-        foreach (var (mesh, material, _, _, _) in lists.staticMeshes) if (!material.unlit && material.texture == null) return mesh;
+        foreach (var (mesh, material, _) in lists.staticMeshes) if (!material.unlit && material.texture == null) return mesh;
         throw new InvalidOperationException("no merged mesh of lit untextured scenery");
     }
 

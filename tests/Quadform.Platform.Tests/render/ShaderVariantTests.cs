@@ -31,17 +31,20 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         var m = new Material(Color.white, textured ? new Texture(2, 2) : null) { unlit = unlit };
         // fog from 10 m to 40 m
         var frame = new FrameUniforms { fog = fog, fogStart = 10, fogParams = new Vector2(40, 1f / 30) };
-        Assert.Equal(expected, LitShaders.Choose(m, instanced, farthest, reach, flat, frame));
+        Assert.Equal(expected, LitShaders.Choose(m, instanced, new SurfaceExtent { farthest = farthest, reach = reach, flat = flat }, frame));
     }
+
+    // small and nearer than the fog's start
+    static readonly SurfaceExtent Near = new() { farthest = 5, reach = 0.5f };
 
     [Fact]
     internal void Only_a_surface_with_a_glow_of_its_own_pays_for_the_glow()
     {
         var frame = new FrameUniforms { fog = false, fogStart = 10 };
         var lamp = new Material(Color.gray) { emission = new Color(0.5f, 0, 0) };
-        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, 5, 0.5f, false, frame));
+        Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.Glow, LitShaders.Choose(lamp, false, Near, frame));
         lamp.SetColor(Material.EmissionProperty, Color.black); // switched off, as a lever turned red and dark
-        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, 5, 0.5f, false, frame));
+        Assert.Equal(ShaderFeatures.Lit, LitShaders.Choose(lamp, false, Near, frame));
     }
 
     [Fact]
@@ -52,8 +55,8 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
         LightQuality.pixelLightCount = 0;
         try
         {
-            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, 5f, 0.5f, false, frame));
-            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, 5f, 0.5f, false, frame));
+            Assert.Equal(ShaderFeatures.Lit | ShaderFeatures.VertexLit, LitShaders.Choose(new Material(Color.white), false, Near, frame));
+            Assert.Equal(ShaderFeatures.None, LitShaders.Choose(new Material(Color.white) { unlit = true }, false, Near, frame));
         }
         finally { LightQuality.pixelLightCount = was; }
     }
@@ -132,12 +135,7 @@ public sealed class ShaderVariantTests : IClassFixture<VirtualDisplayFixture>, I
     /// <summary>A camera at the eye looking at the target over black, and a sun turned as given.</summary>
     static void SunlitView(Vector3 eye, Vector3 target, Quaternion sunTurn)
     {
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(target);
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = Color.black;
+        TestCamera.Place(eye, target, Color.black);
         var sun = new SceneObject("Sun");
         sun.transform.Rotation = sunTurn;
         sun.AddComponent<Light>();

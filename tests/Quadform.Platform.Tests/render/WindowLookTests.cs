@@ -46,15 +46,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
     }
 
     /// <summary>The main camera at the eye looking at the near box, over a black background.</summary>
-    static void Eye()
-    {
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(near);
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = Color.black;
-    }
+    static void Eye() => TestCamera.Place(eye, near, Color.black);
 
     static void Box(string name, Vector3 at, float size, Material material) => Box(name, at, new Vector3(size), material);
 
@@ -116,12 +108,7 @@ public sealed class WindowLookTests : IClassFixture<VirtualDisplayFixture>, IDis
         RenderSettings.fogColor = Color.black;
         RenderSettings.fogStart = 10;
         RenderSettings.fogEnd = 40;
-        var cam = new SceneObject("Camera") { tag = Camera.MainCameraTag };
-        cam.transform.Position = eye;
-        cam.transform.LookAt(target);
-        var c = cam.AddComponent<Camera>();
-        c.clearMode = CameraClearMode.SolidColor;
-        c.backgroundColor = new Color(0, 0, 1);
+        TestCamera.Place(eye, target, new Color(0, 0, 1));
     }
 
     /// <summary>Fog from 10 m to 40 m over an unlit white wall: one long box, or a sheet of 1 m squares.</summary>
